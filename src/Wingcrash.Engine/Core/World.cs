@@ -1,0 +1,175 @@
+using Wingcrash.Engine.Hosting;
+using Wingcrash.Engine.Input;
+using Wingcrash.Engine.Scenes;
+using Wingcrash.Engine.Timing;
+
+namespace Wingcrash.Engine.Core;
+
+/// <summary>
+/// Everything one running game holds: objects, clocks, input, scheduler, scenes, resources and the
+/// systems (physics, tweens, cameras) that hook into the frame. A host makes its world current on
+/// the thread that steps it; the static facades (<see cref="Time"/>, <see cref="SceneManager"/>, ...) read it.
+/// </summary>
+public sealed partial class World
+{
+    [ThreadStatic]
+    private static World? current;
+
+    private readonly List<GameObject> roots = [];
+    private readonly List<WorldSystem> systems = [];
+    private readonly List<GameObject> unborn = [];
+    private int buildDepth;
+
+    public World()
+    {
+        updates = new BehaviourList(this, LifecycleHooks.Update);
+        fixedUpdates = new BehaviourList(this, LifecycleHooks.FixedUpdate);
+        lateUpdates = new BehaviourList(this, LifecycleHooks.LateUpdate);
+        Scenes = new SceneRegistry(this);
+    }
+
+    /// <summary>The world of the calling thread's host. Throws when no host has made one current.</summary>
+    public static World Current
+    {
+        get => current ?? throw new InvalidOperationException("No engine world is current on this thread.");
+        set => current = value;
+    }
+
+    public static bool HasCurrent => current is not null;
+
+    public TimeState Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public SceneRegistry Scenes { get; }
+
+    public ResourceRegistry Resources { get; } = new();
+
+    public ApplicationState Application { get; } = new();
+
+    public DeviceInfo Device { get; } = new();
+
+    internal InvokeScheduler Invokes { get; } = new();
+
+    internal CoroutineRunner Routines { get; } = new();
+
+    /// <summary>When true (tests), an exception in a game hook propagates; when false (the game), it is logged and the frame goes on.</summary>
+    public bool RethrowExceptions { get; set; } = true;
+
+    /// <summary>Receives every exception a hook throws, and a line for routines started on inactive objects.</summary>
+    public Action<string>? ErrorSink { get; set; }
+
+    internal bool IsBuilding => buildDepth > 0;
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Adds a system; systems run in the order added.</summary>
+    public T AddSystem<T>(T system) where T : WorldSystem
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        systems.Add(system);
+        system.Attach(this);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : WorldSystem
+    {
+        foreach (var s in systems)
+            if (s is T t)
+                return t;
+        return null;
+    }
+
+    internal void AddRoot(GameObject go) => roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        roots.Remove(go);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+        NotifyHierarchyChanged();
+    }
+
+    /// <summary>Raised when sibling order changes (UI draw order follows it).</summary>
+    public event Action? HierarchyChanged;
+
+    internal void NotifyHierarchyChanged() => HierarchyChanged?.Invoke();
+
+    /// <summary>Runs <paramref name="build"/> with wake-up held back, then wakes the built tree parent first.</summary>
+    public T Build<T>(Func<T> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        var previous = current;
+        current = this;
+        buildDepth++;
+        T result;
+        try
+        {
+            result = build();
+        }
+        finally
+        {
+            buildDepth--;
+            current = previous ?? this;
+        }
+        if (buildDepth == 0)
+            BirthPending();
+        return result;
+    }
+
+    internal void NoteUnborn(GameObject go) => unborn.Add(go);
+
+    private void BirthPending()
+    {
+        // Wake each built tree from its top; objects whose parent is already awake are tops too.
+        var previous = current;
+        current = this;
+        try
+        {
+            for (var i = 0; i < unborn.Count; i++)
+            {
+                var go = unborn[i];
+                var parent = go.Transform.Parent;
+                if (!go.destroyed && (parent is null || parent.GameObject.born))
+                    go.Birth();
+            }
+        }
+        finally
+        {
+            unborn.Clear();
+            current = previous ?? this;
+        }
+    }
+
+    internal bool ReportException(Exception e, object? source)
+    {
+        ErrorSink?.Invoke($"{source?.GetType().Name ?? "engine"}: {e}");
+        return !RethrowExceptions;
+    }
+
+    internal void ReportRoutineOnInactive(Behaviour b) =>
+        ErrorSink?.Invoke($"Routine not started: {b.GetType().Name} on '{b.GameObjectIfAttached?.Name}' is inactive.");
+
+    internal void ComponentAdded(Component c)
+    {
+        foreach (var s in systems)
+            s.OnComponentAdded(c);
+    }
+
+    internal void ObjectActivated(GameObject go)
+    {
+        foreach (var s in systems)
+            s.OnObjectActivated(go);
+    }
+
+    internal void ObjectDeactivated(GameObject go)
+    {
+        foreach (var s in systems)
+            s.OnObjectDeactivated(go);
+    }
+}

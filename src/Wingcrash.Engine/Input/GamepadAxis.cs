@@ -1,0 +1,12 @@
+namespace Wingcrash.Engine.Input;
+
+/// <summary>Analogue gamepad inputs, each in [-1, 1] (triggers in [0, 1]).</summary>
+public enum GamepadAxis
+{
+    LeftX,
+    LeftY,
+    RightX,
+    RightY,
+    LeftTrigger,
+    RightTrigger,
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Wingcrash.Engine.Core;
+
+namespace Wingcrash.Engine.Input;
+
+/// <summary>The current world's input for game code.</summary>
+public static class Input
+{
+    private static InputState State => World.Current.Input;
+
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    public static bool PointerHeld => State.PointerHeld;
+
+    public static bool PointerDown => State.PointerDown;
+
+    public static bool PointerUp => State.PointerUp;
+
+    public static float GetAxis(GamepadAxis axis) => State.GetAxis(axis);
+
+    public static bool GetButton(GamepadButton button) => State.GetButton(button);
+
+    public static bool GetButtonDown(GamepadButton button) => State.GetButtonDown(button);
+}
