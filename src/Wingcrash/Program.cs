@@ -1,6 +1,27 @@
+using Wingcrash.Cli;
+
 namespace Wingcrash;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLineOptions.Parse(args);
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine($"wingcrash: {e.Message}");
+            Console.Error.WriteLine(CommandLineOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+        return options.Headless ? HeadlessRunner.Run(options) : DesktopRunner.Run(options);
+    }
 }

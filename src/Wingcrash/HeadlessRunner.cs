@@ -1,0 +1,18 @@
+using Wingcrash.Cli;
+using Wingcrash.Engine.Hosting;
+
+namespace Wingcrash;
+
+/// <summary>Runs the game without a window at fixed 1/30 s frames.</summary>
+internal static class HeadlessRunner
+{
+    public static int Run(CommandLineOptions options)
+    {
+        var host = new HeadlessHost();
+        var frames = options.Seconds is { } s ? (int)MathF.Round(s / host.FrameTime) : int.MaxValue;
+        for (var i = 0; i < frames && !host.QuitRequested; i++)
+            host.Frame();
+        host.Shutdown();
+        return 0;
+    }
+}
