@@ -1,0 +1,64 @@
+using Wingcrash.Engine.Diagnostics;
+
+namespace Wingcrash.Engine.Storage;
+
+/// <summary>
+/// The settings store kept in <c>settings.json</c> in the data folder (see <see cref="SettingsJson"/> for the format).
+/// Every write replaces the file atomically (<see cref="AtomicFile"/>), so a kill, a power cut or a second running
+/// copy of the game leaves a complete file (the last writer's). A file that cannot be read is kept aside under a
+/// new name with one error line in the log, and the store starts empty.
+/// </summary>
+public sealed partial class FileSettingsStore : SettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private bool _failing;
+
+    /// <summary>Opens (or starts) the store in <paramref name="dataDirectory"/>, creating the folder if needed.</summary>
+    public FileSettingsStore(string dataDirectory)
+    {
+        FilePath = PathIn(dataDirectory);
+        if (Load(FilePath) is { } values)
+        {
+            Restore(values);
+        }
+    }
+
+    /// <summary>The full path of the settings file.</summary>
+    public string FilePath { get; }
+
+    protected override bool TryWrite(IReadOnlyList<SettingEntry> entries)
+    {
+        try
+        {
+            AtomicFile.Write(FilePath, SettingsJson.Serialize(entries));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Reported once per run of failures; the store stays dirty and keeps trying.
+            if (!_failing)
+            {
+                Log.Error($"could not write settings file {FilePath}: {e.Message}");
+            }
+
+            _failing = true;
+            return false;
+        }
+
+        if (_failing)
+        {
+            Log.Info($"settings file {FilePath} written again");
+        }
+
+        _failing = false;
+        return true;
+    }
+
+    private static string PathIn(string dataDirectory)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
+        var folder = Path.GetFullPath(dataDirectory);
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, FileName);
+    }
+}
