@@ -49,6 +49,7 @@ public sealed partial class World
             Scenes.PerformPendingLoad();
             foreach (var s in systems)
                 s.EndOfFrame();
+            Store.Flush();
             FrameEnded?.Invoke();
             Time.EndFrame();
         }

@@ -1,6 +1,7 @@
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Scenes;
+using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
 
 namespace Wingcrash.Engine.Core;
@@ -50,6 +51,9 @@ public sealed partial class World
     public ApplicationState Application { get; } = new();
 
     public DeviceInfo Device { get; } = new();
+
+    /// <summary>The persistent key-value store; in memory unless a host swaps in a file-backed one. Flushed at the end of every frame.</summary>
+    public ISettingsStore Store { get; set; } = new MemorySettingsStore();
 
     internal InvokeScheduler Invokes { get; } = new();
 
