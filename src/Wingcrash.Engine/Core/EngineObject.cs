@@ -26,6 +26,8 @@ public abstract class EngineObject
     public static GameObject Instantiate(Scenes.Prefab prefab, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
         World.Current.Instantiate(prefab, position, rotation, parent);
 
+    public static GameObject Instantiate(GameObject original, Transform? parent = null) => World.Current.Instantiate(original, parent);
+
     /// <summary>Marks a root object so scene loads leave it alone.</summary>
     public static void DontDestroyOnLoad(GameObject target)
     {

@@ -65,6 +65,9 @@ public sealed partial class GameObject : EngineObject
 
     public Transform Transform { get; }
 
+    /// <summary>The prefab this object was built from, so it can be copied; null for objects made directly.</summary>
+    public Scenes.Prefab? SourcePrefab { get; internal set; }
+
     public World World { get; }
 
     public bool ActiveSelf => activeSelf;

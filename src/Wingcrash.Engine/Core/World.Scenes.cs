@@ -12,10 +12,20 @@ public sealed partial class World
         return Build(() =>
         {
             var root = prefab.BuildTree();
+            root.SourcePrefab = prefab;
             if (parent is not null)
                 root.Transform.SetParent(parent, false);
             return root;
         });
+    }
+
+    /// <summary>Copies an object that was itself made from a prefab, by building that prefab again.</summary>
+    public GameObject Instantiate(GameObject original, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var prefab = original.SourcePrefab
+            ?? throw new InvalidOperationException($"'{original.Name}' was not made from a prefab, so it cannot be copied.");
+        return Instantiate(prefab, parent);
     }
 
     public GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null)
@@ -24,6 +34,7 @@ public sealed partial class World
         return Build(() =>
         {
             var root = prefab.BuildTree();
+            root.SourcePrefab = prefab;
             if (parent is not null)
                 root.Transform.SetParent(parent, false);
             root.Transform.SetPositionAndRotation(position, rotation);
