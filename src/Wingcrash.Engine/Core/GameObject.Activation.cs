@@ -14,7 +14,12 @@ public sealed partial class GameObject
         RefreshActivity();
     }
 
-    internal void OnParentChanged() => RefreshActivity();
+    internal void OnParentChanged()
+    {
+        RefreshActivity();
+        if (born && !destroyed)
+            World.ObjectReparented(this);
+    }
 
     private void RefreshActivity()
     {

@@ -176,4 +176,10 @@ public sealed partial class World
         foreach (var s in systems)
             s.OnObjectDeactivated(go);
     }
+
+    internal void ObjectReparented(GameObject go)
+    {
+        foreach (var s in systems)
+            s.OnObjectReparented(go);
+    }
 }

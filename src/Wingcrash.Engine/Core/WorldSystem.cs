@@ -64,4 +64,9 @@ public abstract class WorldSystem
     public virtual void OnObjectDestroyed(GameObject go)
     {
     }
+
+    /// <summary>The object was moved under another parent (its world pose may have been kept or not).</summary>
+    public virtual void OnObjectReparented(GameObject go)
+    {
+    }
 }

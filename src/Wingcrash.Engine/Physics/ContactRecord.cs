@@ -1,0 +1,19 @@
+using Jitter2.Dynamics;
+using Wingcrash.Engine.Core;
+
+namespace Wingcrash.Engine.Physics;
+
+/// <summary>
+/// A touching pair found in one step; hosts are the objects of the bodies that carried each side then.
+/// Solid pairs keep the solver's contact of that step, read only while the step's events are built.
+/// </summary>
+internal readonly record struct ContactRecord(long Key, Collider A, Collider B, bool IsTrigger, GameObject? HostA, GameObject? HostB, Arbiter? Arbiter = null)
+{
+    public static long MakeKey(Collider a, Collider b, bool trigger)
+    {
+        var (low, high) = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+        return ((long)low << 33) | ((long)high << 1) | (trigger ? 1L : 0L);
+    }
+
+    public bool Involves(Collider c) => A == c || B == c;
+}
