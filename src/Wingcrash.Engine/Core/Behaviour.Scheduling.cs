@@ -135,6 +135,6 @@ public abstract partial class Behaviour
         CancelInvoke();
         StopAllCoroutines();
         if (awoken)
-            OnDestroy();
+            GameObject.World.RunHook(this, static b => b.OnDestroy());
     }
 }

@@ -102,7 +102,7 @@ public abstract partial class Behaviour : Component
         if (!awoken)
         {
             awoken = true;
-            Awake();
+            world.RunHook(this, static b => b.Awake());
             if (destroyed || !GameObject.ActiveInHierarchy)
                 return;
         }

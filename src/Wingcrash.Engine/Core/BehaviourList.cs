@@ -36,7 +36,7 @@ internal sealed class BehaviourList(World world, LifecycleHooks hook)
             Compact();
     }
 
-    /// <summary>Calls the hook on every behaviour present when the pass began.</summary>
+    /// <summary>Calls the hook on every started behaviour present when the pass began.</summary>
     public void Run()
     {
         iterating++;
@@ -46,7 +46,8 @@ internal sealed class BehaviourList(World world, LifecycleHooks hook)
             for (var i = 0; i < n; i++)
             {
                 var b = items[i];
-                if (b is null)
+                // One enabled mid-frame waits for its Start (next frame) before any per-frame hook.
+                if (b is null || !b.started)
                     continue;
                 try
                 {

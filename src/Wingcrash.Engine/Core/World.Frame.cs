@@ -18,7 +18,7 @@ public sealed partial class World
         {
             Time.BeginFrame(seconds);
             Input.BeginFrame();
-            MainThread.Drain(e => ReportException(e, MainThread));
+            MainThread.Drain(mainThreadError);
             foreach (var s in systems)
                 s.BeginFrame();
             RunPendingStarts();
@@ -38,8 +38,8 @@ public sealed partial class World
             }
             RunPendingStarts();
             updates.Run();
-            Invokes.RunDue(Time.ScaledTime, RethrowOrLog);
-            Routines.Run(Time, RethrowOrLog);
+            Invokes.RunDue(Time.ScaledTime, hookError);
+            Routines.Run(Time, hookError);
             foreach (var s in systems)
                 s.AfterUpdate();
             lateUpdates.Run();

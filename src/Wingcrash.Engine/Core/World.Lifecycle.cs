@@ -29,7 +29,7 @@ public sealed partial class World
             b.startQueued = true;
             pendingStarts.Add(b);
         }
-        b.OnEnable();
+        RunHook(b, static x => x.OnEnable());
     }
 
     internal void DisableBehaviour(Behaviour b)
@@ -40,7 +40,19 @@ public sealed partial class World
         updates.Remove(b);
         fixedUpdates.Remove(b);
         lateUpdates.Remove(b);
-        b.OnDisable();
+        RunHook(b, static x => x.OnDisable());
+    }
+
+    /// <summary>Runs a wake or sleep hook; when failures are logged, one broken hook does not stop the others.</summary>
+    internal void RunHook(Behaviour b, Action<Behaviour> hook)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception e) when (ReportException(e, b))
+        {
+        }
     }
 
     /// <summary>Start runs once, before the first FixedUpdate or Update, for behaviours enabled by then.</summary>

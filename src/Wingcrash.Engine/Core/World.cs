@@ -21,8 +21,14 @@ public sealed partial class World
     private readonly List<GameObject> unborn = [];
     private int buildDepth;
 
+    // Made once so the frame loop allocates no delegates.
+    private readonly Action<Exception> mainThreadError;
+    private readonly Action<object, Exception> hookError;
+
     public World()
     {
+        mainThreadError = e => RethrowOrLog(MainThread, e);
+        hookError = RethrowOrLog;
         updates = new BehaviourList(this, LifecycleHooks.Update);
         fixedUpdates = new BehaviourList(this, LifecycleHooks.FixedUpdate);
         lateUpdates = new BehaviourList(this, LifecycleHooks.LateUpdate);

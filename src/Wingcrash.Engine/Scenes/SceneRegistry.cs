@@ -47,6 +47,12 @@ public sealed class SceneRegistry(World world)
         if (requested is not { } index)
             return;
         requested = null;
+        Load(index);
+    }
+
+    // Apart from the per-frame check above, so its closure is only made when a load happens.
+    private void Load(int index)
+    {
         world.UnloadSceneObjects();
         var scene = scenes[index];
         ActiveBuildIndex = index;

@@ -33,9 +33,9 @@ public sealed class Coroutine
 
     internal bool IsReady(TimeState time) => wait switch
     {
-        null => time.FrameCount > yieldFrame,
-        WaitForSeconds => time.FrameCount > yieldFrame && time.ScaledTime + 1e-9 >= resumeAt,
-        WaitForSecondsRealtime => time.FrameCount > yieldFrame && time.UnscaledTime + 1e-9 >= resumeAt,
+        null => time.FramesBegun > yieldFrame,
+        WaitForSeconds => time.FramesBegun > yieldFrame && time.ScaledTime + 1e-9 >= resumeAt,
+        WaitForSecondsRealtime => time.FramesBegun > yieldFrame && time.UnscaledTime + 1e-9 >= resumeAt,
         WaitUntil w => w.Condition(),
         WaitWhile w => !w.Condition(),
         Coroutine c => c.IsDone,
@@ -62,7 +62,7 @@ public sealed class Coroutine
                 continue;
             }
             wait = yielded;
-            yieldFrame = time.FrameCount;
+            yieldFrame = time.FramesBegun;
             resumeAt = yielded switch
             {
                 WaitForSeconds s => time.ScaledTime + s.Seconds,

@@ -39,12 +39,17 @@ public sealed class TimeState
 
     public int FrameCount { get; private set; }
 
+    /// <summary>Frames begun so far: unlike <see cref="FrameCount"/> it already counts the frame being stepped,
+    /// so a wait begun between frames ends in the next one, as one begun inside a frame does.</summary>
+    internal int FramesBegun { get; private set; }
+
     public bool InFixedStep { get; internal set; }
 
     internal double FixedAccumulator { get; set; }
 
     internal void BeginFrame(float unscaledSeconds)
     {
+        FramesBegun++;
         UnscaledDeltaTime = unscaledSeconds;
         UnscaledTime += unscaledSeconds;
         FrameDeltaTime = MathF.Min(unscaledSeconds * timeScale, MaximumDeltaTime);
