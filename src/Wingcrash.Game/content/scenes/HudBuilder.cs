@@ -1,0 +1,205 @@
+using System.Numerics;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Tweening;
+using Wingcrash.Engine.UI;
+using Wingcrash.Game.Content.Ui;
+using Wingcrash.Game.Core;
+using Wingcrash.Game.Flight;
+using Wingcrash.Game.Tutorial;
+using static Wingcrash.Game.Content.Ui.UiFactory;
+
+namespace Wingcrash.Game.Content.Scenes;
+
+/// <summary>
+/// The flight HUD: readouts, the stick, the throttle, brake, pause and cash buttons, the objective
+/// banner and the tutorial hints. Hints, darkening images, stick, throttle and the instruction box
+/// are siblings in one canvas because the tutorial reorders them.
+/// </summary>
+internal static class HudBuilder
+{
+    public const int HudOrder = 10;
+    public const int ReadoutOrder = 9;
+
+    /// <summary>The readout canvas (the hub's HUD object): speed and altitude plus the ring markers.</summary>
+    public static GameObject BuildReadouts(UiManager ui)
+    {
+        var root = Canvas("HudObject", ReadoutOrder);
+        var speed = Panel("SpeedPanel", root.Transform, TopLeft, new Vector2(360f, -70f), new Vector2(300f, 76f), Palette.NavyGlass, 38f);
+        Icon("SpeedIcon", speed.Transform, "speed", Left, new Vector2(44f, 0f), 44f, Palette.Gold);
+        ui.speedText = Text("SpeedText", speed.Transform, "0 KN.", 40f, Center, new Vector2(26f, 0f), new Vector2(220f, 70f));
+        var alt = Panel("AltitudePanel", root.Transform, TopLeft, new Vector2(360f, -160f), new Vector2(300f, 76f), Palette.NavyGlass, 38f);
+        Icon("AltitudeIcon", alt.Transform, "altitude", Left, new Vector2(44f, 0f), 44f, Palette.Sky);
+        ui.altitudeText = Text("AltitudeText", alt.Transform, "0 FT.", 40f, Center, new Vector2(26f, 0f), new Vector2(220f, 70f));
+        var markers = root.AddComponent<OffscreenIndicators>();
+        markers.Icon = "arrow";
+        markers.IconColor = Palette.Gold;
+        root.SetActive(false);
+        return root;
+    }
+
+    public static GameObject BuildControls(UiManager ui, TutorialManager tutorial, InputManager input, GameContent content)
+    {
+        var root = Canvas("GameplayCanvas", HudOrder);
+        var t = root.Transform;
+
+        ui.pauseBtn = RoundButton("PauseButton", t, "pause", TopLeft, new Vector2(110f, -110f), 130f, Palette.SkyDeep);
+        ui.pauseBtn.OnClick.AddListener(() => UiManager.Instance?.ShowPauseMenu());
+
+        var cash = Panel("CashPanel", t, TopRight, new Vector2(-300f, -90f), new Vector2(300f, 90f), Palette.NavyGlass, 45f);
+        Icon("Coin", cash.Transform, "coin", Left, new Vector2(50f, 0f), 60f, Palette.Gold);
+        ui.cashText = Text("CashText", cash.Transform, "0", 46f, Center, new Vector2(30f, 0f), new Vector2(200f, 80f), Palette.Gold);
+        ui.getCashBtn = RoundButton("GetCashButton", t, "plus", TopRight, new Vector2(-95f, -90f), 100f, Palette.Green);
+        ui.getCashBtn.OnClick.AddListener(() => UiManager.Instance?.ShowWatchAdPopupForGameplay(true));
+
+        BuildObjective(ui, t);
+
+        var fire = RoundButton("FireButton", t, "rocket", BottomRight, new Vector2(-420f, 420f), 150f, Palette.Orange);
+        ui.SootingBtn = fire.GameObject;
+        ui.SootingBtn.SetActive(false);
+
+        var brake = Circle("BrakeButton", t, BottomRight, new Vector2(-420f, 190f), 190f, Palette.Red);
+        brake.OutlineWidth = 6f;
+        brake.OutlineColor = Palette.White.WithAlpha(0.7f);
+        FillText("Text", brake.Transform, "BRAKE", 40f);
+        ui.brakeTrigger = brake.GameObject.AddComponent<PointerTrigger>();
+
+        tutorial.firstTutorialPart.sliderDarkImg = Darkener("SliderDarkImg", t);
+        tutorial.firstTutorialPart.joystickDarkImg = Darkener("JoystickDarkImg", t);
+
+        BuildThrottle(ui, t);
+        input.joystick = BuildStick(ui, t);
+        BuildHints(tutorial, t);
+        BuildInstruction(ui, t);
+        BuildAchievement(tutorial, t, content);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static void BuildObjective(UiManager ui, Transform parent)
+    {
+        var panel = Panel("ObjectivePanel", parent, Top, new Vector2(0f, -100f), new Vector2(980f, 120f), Palette.NavyGlass, 60f);
+        Icon("Target", panel.Transform, "target", Left, new Vector2(70f, 0f), 64f, Palette.Gold);
+        ui.firstLevelobjective = Text("FirstLevelObjective", panel.Transform, "", 40f, Center, new Vector2(40f, 0f), new Vector2(820f, 110f));
+        ui.otherLevelObjectives = Text("OtherLevelObjectives", panel.Transform, "", 40f, Center, new Vector2(40f, 0f), new Vector2(820f, 110f));
+        var animator = panel.GameObject.AddComponent<UiAnimator>();
+        animator.Intro.Kind = UiAnimationKind.SlideFromTop;
+        animator.Outro.Kind = UiAnimationKind.Fade;
+        animator.PlayIntroOnEnable = true;
+        ui.gpObjective = panel.GameObject;
+        ui.gpObjective.SetActive(false);
+    }
+
+    private static GameObject Darkener(string name, Transform parent)
+    {
+        var dark = Dimmer(name, parent, Palette.Shade);
+        dark.RaycastTarget = false;
+        dark.GameObject.SetActive(false);
+        return dark.GameObject;
+    }
+
+    private static void BuildThrottle(UiManager ui, Transform parent)
+    {
+        var group = Panel("ThrottleGroup", parent, BottomRight, new Vector2(-150f, 360f), new Vector2(170f, 600f), Palette.NavyGlass, 48f);
+        ui.planeThrotleParent = group.GameObject;
+        Text("Caption", group.Transform, "THRUST", 28f, Top, new Vector2(0f, -36f), new Vector2(160f, 40f), Palette.Muted);
+        var track = Panel("Throttle", group.Transform, Center, new Vector2(0f, -20f), new Vector2(64f, 470f), Palette.Navy, 32f, false);
+        var fill = Fill("FillArea", track.Transform, 6f);
+        var fillImage = Fill("Fill", fill.Transform).AddComponent<Image>();
+        fillImage.Color = Palette.Orange;
+        fillImage.CornerRadius = 26f;
+        fillImage.RaycastTarget = false;
+        var handle = Panel("Handle", track.Transform, Bottom, Vector2.Zero, new Vector2(130f, 64f), Palette.White, 32f);
+        handle.RaycastTarget = false;
+        Icon("Grip", handle.Transform, "grip", Center, Vector2.Zero, 40f, Palette.Ink);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.Direction = SliderDirection.BottomToTop;
+        slider.MinValue = 0f;
+        slider.MaxValue = 150f;
+        slider.FillRect = fillImage.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        slider.TargetGraphic = track;
+        track.GameObject.AddComponent<OnValueUpdate>();
+        ui.planeTrottle = slider;
+    }
+
+    private static Joystick BuildStick(UiManager ui, Transform parent)
+    {
+        var background = Circle("Joystick", parent, BottomLeft, new Vector2(290f, 290f), 400f, Palette.White.WithAlpha(0.16f), false);
+        background.OutlineWidth = 6f;
+        background.OutlineColor = Palette.White.WithAlpha(0.55f);
+        Icon("Cross", background.Transform, "cross", Center, Vector2.Zero, 380f, Palette.White.WithAlpha(0.25f));
+        var handle = Circle("Handle", background.Transform, Center, Vector2.Zero, 170f, Palette.White.WithAlpha(0.92f));
+        handle.RaycastTarget = false;
+        var stick = background.GameObject.AddComponent<FixedJoystick>();
+        stick.background = background.RectTransform;
+        stick.handle = handle.RectTransform;
+        stick.handleRange = 0.8f;
+        stick.deadZone = 0.08f;
+        ui.joyStick = background.GameObject;
+        return stick;
+    }
+
+    private static void BuildHints(TutorialManager tutorial, Transform parent)
+    {
+        var first = tutorial.firstTutorialPart;
+        first.sliderUpAnim = Hand("SliderUpHand", parent, BottomRight, new Vector2(-260f, 180f), new Vector2(0f, 380f));
+        first.tutorialLeftRightAnim = Hand("StickLeftRightHand", parent, BottomLeft, new Vector2(160f, 260f), new Vector2(260f, 0f));
+        tutorial.thirdTutorialPart.joyStickAnimDown = Hand("StickDownHand", parent, BottomLeft, new Vector2(290f, 420f), new Vector2(0f, -240f));
+        first.joyStickAnimUpandDown = Hand("StickUpDownHand", parent, BottomLeft, new Vector2(290f, 160f), new Vector2(0f, 260f));
+        tutorial.SliderUpAnim = Hand("ThrottleHintHand", parent, BottomRight, new Vector2(-260f, 180f), new Vector2(0f, 380f));
+        tutorial.SliderDownAnim = Hand("ThrottleDownHand", parent, BottomRight, new Vector2(-260f, 560f), new Vector2(0f, -380f));
+        tutorial.SliderDownText = Hint("SliderDownText", parent, "Throttle down to land!", BottomRight, new Vector2(-420f, 700f));
+        tutorial.joyStickText = Hint("JoystickText", parent, "Push the stick all the way!", BottomLeft, new Vector2(330f, 560f));
+        tutorial.joyStickAnimUp = Hand("StickUpHand", parent, BottomLeft, new Vector2(290f, 160f), new Vector2(0f, 260f));
+        tutorial.joyStickAnimUpText = Hint("StickUpText", parent, "Pull up to climb", BottomLeft, new Vector2(330f, 560f));
+        tutorial.achiveAltitdeText = Hint("AltitudeGoalText", parent, "Climb to 200 ft!", TopLeft, new Vector2(360f, -250f));
+        tutorial.altitudeArrow = Hand("AltitudeArrow", parent, TopLeft, new Vector2(600f, -160f), new Vector2(0f, 40f), "arrowUp");
+        tutorial.collectPointsText = Hint("CollectRingsText", parent, "Fly through the glowing rings!", Top, new Vector2(0f, -240f));
+        tutorial.brakeHandAnim = Hand("BrakeHand", parent, BottomRight, new Vector2(-420f, 330f), new Vector2(0f, -60f));
+        tutorial.brakeText = Hint("BrakeText", parent, "Hold BRAKE to stop!", BottomRight, new Vector2(-420f, 440f));
+    }
+
+    /// <summary>A pointing hand that glides along <paramref name="travel"/> and back, forever, while shown.</summary>
+    private static GameObject Hand(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 travel, string icon = "hand")
+    {
+        var hand = Icon(name, parent, icon, anchor, position, 130f);
+        hand.GameObject.AddComponent<HintMotion>().travel = travel;
+        hand.GameObject.SetActive(false);
+        return hand.GameObject;
+    }
+
+    private static GameObject Hint(string name, Transform parent, string text, Vector2 anchor, Vector2 position)
+    {
+        var bubble = Panel(name, parent, anchor, position, new Vector2(560f, 90f), Palette.Cream, 45f);
+        FillText("Text", bubble.Transform, text, 36f, Palette.Ink);
+        bubble.RaycastTarget = false;
+        bubble.GameObject.SetActive(false);
+        return bubble.GameObject;
+    }
+
+    private static void BuildInstruction(UiManager ui, Transform parent)
+    {
+        var box = Node("InstructionWithCaptain", parent, Bottom, new Vector2(0f, 250f), new Vector2(1100f, 240f));
+        var bubble = Panel("Bubble", box.Transform, Right, new Vector2(0f, 0f), new Vector2(860f, 200f), Palette.Cream, 40f);
+        bubble.RaycastTarget = false;
+        ui.instructionText = Text("InstructionText", bubble.Transform, "", 38f, Center, new Vector2(10f, 0f), new Vector2(800f, 180f), Palette.Ink, TextAnchor.MiddleLeft);
+        ui.instructionText.Shadow = false;
+        var captain = Circle("Captain", box.Transform, Left, new Vector2(110f, 10f), 220f, Palette.Sky);
+        captain.RaycastTarget = false;
+        Icon("CaptainFace", captain.Transform, "captain", Center, Vector2.Zero, 190f);
+        ui.instructionWithCaptain = box;
+        box.SetActive(false);
+    }
+
+    private static void BuildAchievement(TutorialManager tutorial, Transform parent, GameContent content)
+    {
+        var pop = Panel("Achievement", parent, Top, new Vector2(0f, -260f), new Vector2(760f, 110f), Palette.Green, 55f);
+        pop.RaycastTarget = false;
+        Icon("Star", pop.Transform, "star", Left, new Vector2(60f, 0f), 70f, Palette.Gold);
+        tutorial.achiveText = Text("AchievementText", pop.Transform, "", 40f, Center, new Vector2(40f, 0f), new Vector2(620f, 100f));
+        pop.GameObject.AddComponent<AutoHide>().seconds = 2.5f;
+        tutorial.achivementObject = pop.GameObject;
+        tutorial.acheivementText = content.Tutorial.AcheivementText;
+        pop.GameObject.SetActive(false);
+    }
+}

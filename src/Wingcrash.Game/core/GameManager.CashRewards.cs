@@ -1,0 +1,67 @@
+using Wingcrash.Engine.Audio;
+using Wingcrash.Engine.Diagnostics;
+using Wingcrash.Engine.Storage;
+using Wingcrash.Engine.Timing;
+using Wingcrash.Engine.UI;
+using Wingcrash.Game.Ads;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
+
+namespace Wingcrash.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>Every cash video pays exactly this much.</summary>
+    public const int CashAdReward = 1000;
+
+    public void ShowAdToGetCashInGamePlayCanvasAfterWatchingRV() =>
+        RequestCashVideo("GiveCashInGamePlayAfterWatchingRV", static ads => ads.GetCashForGameplayRV);
+
+    private static void RequestCashVideo(string logLine, Func<AdManager, Action> reward)
+    {
+        if (AdManager.Instance is not { } ads)
+            return;
+        ads.RemoveAllRewardFuncs();
+        Log.Info(logLine);
+        ads.onRewardGiven += reward(ads);
+        ads.ShowRewardedAd();
+    }
+
+    /// <summary>First step of the gameplay cash reward: close the offer, bring the HUD back, fly the coins.</summary>
+    public void GiveCashForGameplay()
+    {
+        var ui = UiManager.Instance!;
+        ui.WatchAdPopup?.SetActive(false);
+        ui.gameplayCanvas?.SetActive(true);
+        ReferenceManager.Instance?.HudObject?.SetActive(true);
+        Resume();
+        if (ui.watchAdBtn is not null && ui.cashText is not null && ui.gameplayCanvas is not null)
+            ui.UICashAnim(ui.watchAdBtn.Transform, ui.gameplayCanvas.Transform, ui.cashText.Transform.Position);
+        HideBlocker();
+        Invoke(nameof(GiveCashForGameplay2), 1f);
+    }
+
+    private void GiveCashForGameplay2() => PayCash(UiManager.Instance?.cashText);
+
+    /// <summary>Second step of every cash reward: count the label up, store the new balance, ring the till.</summary>
+    internal void PayCash(Label? label)
+    {
+        var start = Prefs.GetInt(K.Cash);
+        if (label is not null)
+            StartCoroutine(UiManager.Instance!.UpdateCurrnecyText(label, start, start + CashAdReward, false, false));
+        Resume();
+        SoundHandler.Instance?.cashSound?.Play();
+        Prefs.SetInt(K.Cash, start + CashAdReward);
+        HideBlocker();
+        Invoke(nameof(HideAdsBlocker), 1f);
+    }
+
+    public void HideAdsBlocker() => HideBlocker();
+
+    private static void HideBlocker() => UiManager.Instance?.adsBlocker?.SetActive(false);
+
+    private static void Resume()
+    {
+        AudioListener.Pause = false;
+        Time.TimeScale = 1f;
+    }
+}

@@ -1,0 +1,128 @@
+using Wingcrash.Engine.Scenes;
+using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Ads;
+using Wingcrash.Game.Services;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
+
+namespace Wingcrash.Game.Core;
+
+public sealed partial class GameManager
+{
+    public delegate void StopSound();
+
+    public delegate void OnPlayerWrongDir();
+
+    public delegate void OnRewardTriple();
+
+    public static event StopSound? onStopSound;
+
+    public static event OnPlayerWrongDir? onPlayerWrongDir;
+
+    public static event OnRewardTriple? onRewardTriple;
+
+    public static void StopAllPlanesSound() => onStopSound?.Invoke();
+
+    public static void RunOnPlayerWrongDir() => onPlayerWrongDir?.Invoke();
+
+    public static void RunTripleRewardFunc() => onRewardTriple?.Invoke();
+
+    /// <summary>Acts once on a latched win: reports it, advances progress and opens the level-complete screen.</summary>
+    public void LevelComplete()
+    {
+        StopAllPlanesSound();
+        SoundHandler.Instance?.StopBrakeSound();
+        if (levelFailCheck || !levelCompleteCheck)
+            return;
+        var hub = ReferenceManager.Instance!;
+        hub.secPlaneCam?.GameObject.SetActive(false);
+        if (hub.mainCam is not null)
+            hub.mainCam.CullingMask = hub.camLayerMask;
+        var level = Prefs.GetInt(K.currentLevel);
+        Report(level > 3 ? $"C_Level_{N(level - 3)}_Complete" : $"T_Level_{N(level)}_Completed");
+        if (level == 1)
+            Prefs.SetInt(K.IsTutorialFirstPartComp, 2);
+        if (level == 3)
+        {
+            if (Prefs.GetInt(K.IsTutorialThirdPartComp) is 0 or 1)
+            {
+                Prefs.SetInt(K.ModeNumber, 4);
+                Prefs.SetInt(K.IsTutorialThirdPartComp, 2);
+            }
+            Report("Tutorial_Mode_Completed");
+        }
+        if (level == 2)
+        {
+            if (Prefs.GetInt(K.IsTutorialSecPartComp) is 0 or 1)
+                Prefs.SetInt(K.FirstTimeModeScreen, 2);
+            Prefs.SetInt(K.IsTutorialSecPartComp, 2);
+        }
+        var ui = UiManager.Instance!;
+        if (Prefs.GetInt(K.IsTutorialFirstPartComp) == 2 || Prefs.GetInt(K.IsTutorialSecPartComp) == 2)
+        {
+            ui.gameplayCanvas?.SetActive(false);
+            ui.InstantiateCanvas(4);
+        }
+        if (level <= 12 && level == Prefs.GetInt(K.Level))
+        {
+            Prefs.SetInt(K.currentLevel, level + 1);
+            Prefs.SetInt(K.Level, Prefs.GetInt(K.Level) + 1);
+            Prefs.SetInt(K.IsTutorialCompleted, 2);
+            isLevelIncreased = true;
+        }
+        if (Prefs.GetInt(K.Level) == 13)
+        {
+            Prefs.SetInt(K.freeFlyModeSelected, 2);
+            Report("Career_Mode_Completed");
+        }
+        AdManager.Instance?.ShowInterstitialAd();
+        hub.HudObject?.SetActive(false);
+    }
+
+    /// <summary>Acts once on a latched loss: hides the HUD and opens the level-fail screen.</summary>
+    public void LevelFail()
+    {
+        StopAllPlanesSound();
+        SoundHandler.Instance?.StopBrakeSound();
+        if (!levelFailCheck || levelCompleteCheck)
+            return;
+        var hub = ReferenceManager.Instance!;
+        hub.secPlaneCam?.GameObject.SetActive(false);
+        if (hub.mainCam is not null)
+            hub.mainCam.CullingMask = hub.camLayerMask;
+        hub.HudObject?.SetActive(false);
+        var ui = UiManager.Instance!;
+        ui.gameplayCanvas?.SetActive(false);
+        AdManager.Instance?.ShowInterstitialAd();
+        ui.InstantiateCanvas(5);
+        var level = Prefs.GetInt(K.currentLevel);
+        if (level > 3)
+            Report($"C_Level_{N(level - 3)}_Fail");
+    }
+
+    /// <summary>Skips the level after a rewarded video and restarts the scene on the next one.</summary>
+    public void IncreaseLvlByAd()
+    {
+        var level = Prefs.GetInt(K.currentLevel);
+        if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) != 2)
+            Prefs.SetInt(K.IsTutorialCompleted, 2);
+        if (level <= 11)
+        {
+            Prefs.SetInt(K.Level, Prefs.GetInt(K.Level) + 1);
+            Prefs.SetInt(K.currentLevel, Prefs.GetInt(K.Level));
+        }
+        if (Prefs.GetInt(K.Level) == 13)
+            Prefs.SetInt(K.freeFlyModeSelected, 2);
+        Prefs.SetInt(K.ShowMainMenu, 2);
+        K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
+    }
+
+    public void SceneReload()
+    {
+        Prefs.SetInt(K.ShowMainMenu, 1);
+        K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
+    }
+
+    internal static string N(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void Report(string name) => AnalyticsManager.Instance?.ReportEvent(name);
+}

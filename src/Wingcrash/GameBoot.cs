@@ -1,0 +1,41 @@
+using Wingcrash.Cli;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Diagnostics;
+using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Content;
+
+namespace Wingcrash;
+
+/// <summary>Makes the game's world the same way for the window and for headless runs: data folder, log, store, scenes.</summary>
+internal static class GameBoot
+{
+    public static World CreateWorld(CommandLineOptions options)
+    {
+        var dataDir = DataDirectory.Resolve(options.DataDir);
+        Log.OpenFile(dataDir);
+        Log.Info($"Wingcrash starting; data in {dataDir}");
+        var world = new World
+        {
+            Store = new FileSettingsStore(dataDir),
+            RethrowExceptions = false,
+            ErrorSink = Log.Error,
+        };
+        if (options.Offline)
+            world.Device.NetworkReachable = false;
+        world.Device.ScreenWidth = options.Width;
+        world.Device.ScreenHeight = options.Height;
+        GameSetup.Install(world);
+        return world;
+    }
+
+    /// <summary>Saves the store and writes the state dump when asked; call once before exit.</summary>
+    public static void Finish(World world, CommandLineOptions options)
+    {
+        world.NotifyQuit();
+        world.Store.Save();
+        if (options.DumpStatePath is { } path)
+            StateDump.Write(world, path);
+        Log.Info("Wingcrash stopped");
+        Log.CloseFile();
+    }
+}

@@ -1,0 +1,64 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Hosting;
+using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Content;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
+
+namespace Wingcrash.Game.Tests.Support;
+
+/// <summary>The real game on a headless host with an in-memory store; steps in 1/30 s frames.</summary>
+internal sealed class GameFixture
+{
+    public GameFixture(int memoryMB = 8192, Action<ISettingsStore>? seed = null)
+    {
+        Host = new HeadlessHost();
+        World.Device.SystemMemoryMB = memoryMB;
+        World.Device.ScreenWidth = 1920;
+        World.Device.ScreenHeight = 1080;
+        seed?.Invoke(World.Store);
+        GameSetup.Install(World);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public ISettingsStore Store => World.Store;
+
+    /// <summary>Starts from the splash, as a player launching the game does.</summary>
+    public GameFixture Launch()
+    {
+        World.Scenes.LoadImmediately(0);
+        return this;
+    }
+
+    /// <summary>Opens the game scene directly with the given keys already stored (a reload in a running game).</summary>
+    public GameFixture OpenGameScene()
+    {
+        World.Scenes.LoadImmediately(1);
+        Host.Frame();
+        return this;
+    }
+
+    public void Seconds(float s) => Host.Advance(s);
+
+    public int Key(string key) => Store.GetInt(key);
+
+    /// <summary>A returning player's store: tutorial done, career at <paramref name="level"/>, the given plane chosen.</summary>
+    public static Action<ISettingsStore> Returning(int level, int currentLevel, int plane = 1, int showMainMenu = 2, int mode = 1) => s =>
+    {
+        s.SetInt(K.Planes[0], 2);
+        s.SetInt(K.Planes[1], 2);
+        for (var p = 2; p < 6; p++)
+            s.SetInt(K.Planes[p], 1);
+        s.SetInt(K.Level, level);
+        s.SetInt(K.currentLevel, currentLevel);
+        s.SetInt(K.ModeNumber, 4);
+        s.SetInt(K.freeFlyModeSelected, mode);
+        s.SetInt(K.currentSelectedPlane, plane);
+        s.SetInt(K.ShowMainMenu, showMainMenu);
+        s.SetInt(K.NextBtnPressed, 1);
+        foreach (var key in new[] { K.IsTutorialCompleted, K.IsTutorialFirstPartComp, K.IsTutorialSecPartComp, K.IsTutorialThirdPartComp })
+            s.SetInt(key, 2);
+    };
+}
