@@ -137,13 +137,15 @@ public sealed partial class World
     private void BirthPending()
     {
         // Wake each built tree from its top; objects whose parent is already awake are tops too.
+        // A hook that wakes may build more (a screen opened from Awake), so take this batch out first.
+        var batch = unborn.ToArray();
+        unborn.Clear();
         var previous = current;
         current = this;
         try
         {
-            for (var i = 0; i < unborn.Count; i++)
+            foreach (var go in batch)
             {
-                var go = unborn[i];
                 var parent = go.Transform.Parent;
                 if (!go.destroyed && (parent is null || parent.GameObject.born))
                     go.Birth();
@@ -151,7 +153,6 @@ public sealed partial class World
         }
         finally
         {
-            unborn.Clear();
             current = previous ?? this;
         }
     }

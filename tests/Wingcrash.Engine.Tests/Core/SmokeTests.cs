@@ -62,4 +62,31 @@ public sealed class SmokeTests
         Assert.False(rec.IsAlive());
         Assert.Equal(["OnDisable", "OnDestroy"], rec.Log[^2..]);
     }
+
+    private sealed class OpensOnAwake : Behaviour
+    {
+        public Prefab? Screen { get; set; }
+
+        public GameObject? Opened { get; private set; }
+
+        protected internal override void Awake() => Opened = EngineObject.Instantiate(Screen!);
+    }
+
+    [Fact]
+    public void An_object_built_from_an_awake_hook_does_not_stop_the_rest_of_the_scene_waking()
+    {
+        var host = new HeadlessHost();
+        var screen = host.World.Resources.Register("screen", () => new GameObject("screen").AddComponent<Recorder>().GameObject);
+        Recorder? later = null;
+        OpensOnAwake? opener = null;
+        host.World.Scenes.Register(new SceneDefinition(0, "test", () =>
+        {
+            opener = new GameObject("opener").AddComponent<OpensOnAwake>();
+            opener.Screen = screen;
+            later = new GameObject("later").AddComponent<Recorder>();
+        }));
+        host.World.Scenes.LoadImmediately(0);
+        Assert.Equal(["Awake", "OnEnable"], opener!.Opened!.GetComponent<Recorder>()!.Log);
+        Assert.Equal(["Awake", "OnEnable"], later!.Log);
+    }
 }
