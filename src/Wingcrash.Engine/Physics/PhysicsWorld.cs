@@ -23,7 +23,9 @@ public sealed partial class PhysicsWorld : WorldSystem
     public PhysicsWorld()
     {
         Array.Fill(layerMasks, uint.MaxValue);
-        solver.BroadPhaseFilter = new ContactFilter(this);
+        var filter = new ContactFilter(this);
+        solver.BroadPhaseFilter = filter;
+        solver.NarrowPhaseFilter = filter;
         solver.Gravity = new Vector3(0f, -9.81f, 0f).ToJ();
         rayPre = AcceptProxy;
         sweepPre = AcceptProxy;
