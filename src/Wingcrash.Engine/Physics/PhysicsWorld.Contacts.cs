@@ -123,6 +123,10 @@ public sealed partial class PhysicsWorld
         events.Clear();
         events.AddRange(pendingExits);
         pendingExits.Clear();
+        // Exits first, so a contact that changes kind (trigger made solid) ends before its successor starts.
+        foreach (var rec in live)
+            if (!foundKeys.Contains(rec.Key))
+                events.Add(ExitEvent(rec));
         foreach (var rec in found)
         {
             if (liveKeys.Contains(rec.Key))
@@ -136,9 +140,6 @@ public sealed partial class PhysicsWorld
             else
                 events.Add(CollisionEnter(rec));
         }
-        foreach (var rec in live)
-            if (!foundKeys.Contains(rec.Key))
-                events.Add(ExitEvent(rec));
         (live, found) = (found, live);
         (liveKeys, foundKeys) = (foundKeys, liveKeys);
     }
