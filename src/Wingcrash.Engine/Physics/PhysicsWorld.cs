@@ -30,6 +30,8 @@ public sealed partial class PhysicsWorld : WorldSystem
         rayPre = AcceptProxy;
         sweepPre = AcceptProxy;
         layerChanged = OnLayerChanged;
+        // Four substeps keep stacked impacts from gaining energy through position correction.
+        solver.SubstepCount = 4;
     }
 
     public Vector3 Gravity
@@ -38,7 +40,7 @@ public sealed partial class PhysicsWorld : WorldSystem
         set => solver.Gravity = value.ToJ();
     }
 
-    /// <summary>Solver iterations per substep; more settles stacks better.</summary>
+    /// <summary>Solver substeps per physics step (4 unless changed); more settles stacks better.</summary>
     public int SubstepCount
     {
         get => solver.SubstepCount;
