@@ -47,6 +47,13 @@ public sealed partial class PhysicsWorld : WorldSystem
         set => solver.SubstepCount = value;
     }
 
+    /// <summary>Bodies at rest for about a second sleep until something touches them (on unless changed).</summary>
+    public bool AllowSleeping
+    {
+        get => solver.AllowDeactivation;
+        set => solver.AllowDeactivation = value;
+    }
+
     internal DynamicTree Tree => solver.DynamicTree;
 
     /// <summary>Number of colliders taking part.</summary>
