@@ -24,6 +24,19 @@ public static class Input
 
     public static float GetAxis(GamepadAxis axis) => State.GetAxis(axis);
 
+    /// <summary>
+    /// Touch-pad axes by name: "Mouse X" and "Mouse Y" are the pointer's movement this frame while it
+    /// is held, a tenth of a pixel per unit (y up), and 0 otherwise. Other names read 0.
+    /// </summary>
+    public static float GetAxis(string name) => !State.PointerHeld ? 0f : name switch
+    {
+        "Mouse X" => State.PointerDelta.X * TouchPadScale,
+        "Mouse Y" => -State.PointerDelta.Y * TouchPadScale,
+        _ => 0f,
+    };
+
+    private const float TouchPadScale = 0.1f;
+
     public static bool GetButton(GamepadButton button) => State.GetButton(button);
 
     public static bool GetButtonDown(GamepadButton button) => State.GetButtonDown(button);

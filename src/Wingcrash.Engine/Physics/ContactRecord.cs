@@ -1,13 +1,12 @@
-using Jitter2.Dynamics;
 using Wingcrash.Engine.Core;
 
 namespace Wingcrash.Engine.Physics;
 
 /// <summary>
 /// A touching pair found in one step; hosts are the objects of the bodies that carried each side then.
-/// Solid pairs keep the solver's contact of that step, read only while the step's events are built.
+/// Solid pairs keep where the solver found them touching.
 /// </summary>
-internal readonly record struct ContactRecord(long Key, Collider A, Collider B, bool IsTrigger, GameObject? HostA, GameObject? HostB, Arbiter? Arbiter = null)
+internal readonly record struct ContactRecord(long Key, Collider A, Collider B, bool IsTrigger, GameObject? HostA, GameObject? HostB, SolidHit? Hit = null)
 {
     public static long MakeKey(Collider a, Collider b, bool trigger)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Wingcrash.Engine.Core;
 
@@ -15,6 +14,7 @@ public sealed partial class PhysicsWorld
     private HashSet<long> foundKeys = [];
     private readonly List<ContactEvent> events = [];
     private readonly List<ContactEvent> pendingExits = [];
+    private readonly Dictionary<long, SolidHit> solidHits = [];
 
     /// <summary>Pairs touching after the last step.</summary>
     public int ContactCount => live.Count;
@@ -37,9 +37,8 @@ public sealed partial class PhysicsWorld
             var q0 = rb.Teleported ? q1 : rb.SweepFromOrientation;
             foreach (var c in rb.Colliders)
                 FindTriggerContacts(c, rb, p0, q0, p1, q1);
-            if (!rb.IsKinematic)
-                FindCollisions(b);
         }
+        FindCollisions();
         BuildEvents();
     }
 
@@ -66,7 +65,8 @@ public sealed partial class PhysicsWorld
             var op1 = ob.Position;
             var oq1 = ob.Orientation;
             var (op0, oq0) = o.Owner is { Teleported: false } orb ? (orb.SweepFromPosition, orb.SweepFromOrientation) : (op1, oq1);
-            if (!Touching(shape, p0, q0, p1, q1, otherShape, op0, oq0, op1, oq1))
+            // A contact already under way ends as soon as the shapes part; only a new one may be caught by the sweep.
+            if (!Touching(shape, p0, q0, p1, q1, otherShape, op0, oq0, op1, oq1, sweep: !liveKeys.Contains(key)))
                 continue;
             foundKeys.Add(key);
             found.Add(new ContactRecord(key, c, o, true, rb.GameObject, o.Owner?.GameObject));
@@ -74,10 +74,12 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool Touching(ColliderShape a, in JVector pa0, in JQuaternion qa0, in JVector pa1, in JQuaternion qa1,
-        ColliderShape b, in JVector pb0, in JQuaternion qb0, in JVector pb1, in JQuaternion qb1)
+        ColliderShape b, in JVector pb0, in JQuaternion qb0, in JVector pb1, in JQuaternion qb1, bool sweep)
     {
         if (NarrowPhase.Overlap(a, b, qa1, qb1, pa1, pb1))
             return true;
+        if (!sweep)
+            return false;
         var sweepA = pa1 - pa0;
         var sweepB = pb1 - pb0;
         if (sweepA.LengthSquared() + sweepB.LengthSquared() < 1e-8f)
@@ -85,20 +87,35 @@ public sealed partial class PhysicsWorld
         return NarrowPhase.Sweep(a, b, qa0, qb0, pa0, pb0, sweepA, sweepB, out _, out _, out _, out var lambda) && lambda <= 1f;
     }
 
-    private void FindCollisions(RigidBody b)
+    /// <summary>
+    /// Solid pairs the solver touched this step, plus those it skipped because every body in them sleeps
+    /// (a box resting on the ground keeps its contact while asleep).
+    /// </summary>
+    private void FindCollisions()
     {
-        foreach (var arbiter in b.Contacts)
+        foreach (var (key, hit) in solidHits)
         {
-            ref var data = ref arbiter.Handle.Data;
-            if (data.UsageMask == 0)
+            if (hit.A.System != this || hit.B.System != this || !foundKeys.Add(key))
                 continue;
-            if (!byShape.TryGetValue(data.Key.Key1, out var a) || !byShape.TryGetValue(data.Key.Key2, out var o))
-                continue;
-            var key = ContactRecord.MakeKey(a, o, false);
-            if (!foundKeys.Add(key))
-                continue;
-            found.Add(new ContactRecord(key, a, o, false, a.Owner?.GameObject, o.Owner?.GameObject, arbiter));
+            found.Add(new ContactRecord(key, hit.A, hit.B, false, hit.A.Owner?.GameObject, hit.B.Owner?.GameObject, hit));
         }
+        solidHits.Clear();
+        foreach (var rec in live)
+        {
+            if (rec.IsTrigger || foundKeys.Contains(rec.Key) || rec.A.IsTrigger || rec.B.IsTrigger || Awake(rec.A) || Awake(rec.B))
+                continue;
+            foundKeys.Add(rec.Key);
+            found.Add(rec);
+        }
+    }
+
+    private static bool Awake(Collider c) => c.Owner?.Body is { IsActive: true };
+
+    /// <summary>Called by the solver for each solid pair it finds touching.</summary>
+    internal void NoteSolidContact(Collider a, Collider b, Vector3 point, Vector3 normal)
+    {
+        var key = ContactRecord.MakeKey(a, b, false);
+        solidHits.TryAdd(key, new SolidHit(a, b, point, normal));
     }
 
     private void BuildEvents()
@@ -106,6 +123,10 @@ public sealed partial class PhysicsWorld
         events.Clear();
         events.AddRange(pendingExits);
         pendingExits.Clear();
+        // Exits first, so a contact that changes kind (trigger made solid) ends before its successor starts.
+        foreach (var rec in live)
+            if (!foundKeys.Contains(rec.Key))
+                events.Add(ExitEvent(rec));
         foreach (var rec in found)
         {
             if (liveKeys.Contains(rec.Key))
@@ -117,11 +138,8 @@ public sealed partial class PhysicsWorld
             if (rec.IsTrigger)
                 events.Add(new ContactEvent(ContactPhase.Enter, rec, null, null));
             else
-                events.Add(CollisionEnter(rec, rec.Arbiter!));
+                events.Add(CollisionEnter(rec));
         }
-        foreach (var rec in live)
-            if (!foundKeys.Contains(rec.Key))
-                events.Add(ExitEvent(rec));
         (live, found) = (found, live);
         (liveKeys, foundKeys) = (foundKeys, liveKeys);
     }
@@ -144,41 +162,18 @@ public sealed partial class PhysicsWorld
         live.RemoveRange(kept, live.Count - kept);
     }
 
-    private ContactEvent CollisionEnter(ContactRecord rec, Arbiter arbiter)
+    private static ContactEvent CollisionEnter(ContactRecord rec)
     {
         var wantA = HasReceivers(rec.A, rec.HostA, ContactHooks.CollisionEnter);
         var wantB = HasReceivers(rec.B, rec.HostB, ContactHooks.CollisionEnter);
-        if (!wantA && !wantB)
+        if ((!wantA && !wantB) || rec.Hit is not { } hit)
             return new ContactEvent(ContactPhase.Enter, rec, null, null);
-        ref var data = ref arbiter.Handle.Data;
-        var origin = arbiter.Body1.Position.ToVector3();
-        var count = 0;
-        Span<(Vector3 Point, Vector3 Normal)> points = stackalloc (Vector3, Vector3)[4];
-        Add(ref count, points, data.UsageMask & ContactData.MaskContact0, data.Contact0, origin);
-        Add(ref count, points, data.UsageMask & ContactData.MaskContact1, data.Contact1, origin);
-        Add(ref count, points, data.UsageMask & ContactData.MaskContact2, data.Contact2, origin);
-        Add(ref count, points, data.UsageMask & ContactData.MaskContact3, data.Contact3, origin);
         var va = VelocityBefore(rec.A);
         var vb = VelocityBefore(rec.B);
-        // The solver's normal points from the first body to the second; each side is told it points at itself.
-        Collision? forA = wantA ? new Collision(rec.B, vb - va, Points(points[..count], -1f, rec.A, rec.B)) : null;
-        Collision? forB = wantB ? new Collision(rec.A, va - vb, Points(points[..count], 1f, rec.B, rec.A)) : null;
+        // The solver's normal points from A to B; each side is told it points at itself.
+        var forA = wantA ? new Collision(rec.B, vb - va, [new ContactPoint(hit.Point, -hit.Normal, rec.A, rec.B)]) : null;
+        var forB = wantB ? new Collision(rec.A, va - vb, [new ContactPoint(hit.Point, hit.Normal, rec.B, rec.A)]) : null;
         return new ContactEvent(ContactPhase.Enter, rec, forA, forB);
-    }
-
-    private static void Add(ref int count, Span<(Vector3, Vector3)> points, uint used, in ContactData.Contact contact, Vector3 origin)
-    {
-        if (used == 0)
-            return;
-        points[count++] = (origin + contact.RelativePosition1.ToVector3(), contact.Normal.ToVector3());
-    }
-
-    private static ContactPoint[] Points(ReadOnlySpan<(Vector3 Point, Vector3 Normal)> points, float sign, Collider self, Collider other)
-    {
-        var result = new ContactPoint[points.Length];
-        for (var i = 0; i < points.Length; i++)
-            result[i] = new ContactPoint(points[i].Point, points[i].Normal * sign, self, other);
-        return result;
     }
 
     private static Vector3 VelocityBefore(Collider c) => c.Owner is { } rb

@@ -5,8 +5,8 @@ namespace Wingcrash.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     /// <summary>
-    /// Delivers the step's events in the order found: exits of colliders that left since the last step,
-    /// then this step's enters and stays, then its exits. Each side goes to the enabled behaviours of the
+    /// Delivers the step's events: exits of colliders that left since the last step, this step's exits,
+    /// then its enters and stays in the order found. Each side goes to the enabled behaviours of the
     /// collider's object and, for a child collider, of its body's object. Handlers may change anything;
     /// what they remove ends its contacts at the next step.
     /// </summary>

@@ -88,10 +88,12 @@ public sealed partial class PhysicsWorld
             }
             rb.VelocityBeforeStep = b.Velocity.ToVector3();
             b.Damping = (Math.Clamp(rb.Drag * dt, 0f, 1f), Math.Clamp(rb.AngularDrag * dt, 0f, 1f));
+            // Forces act over this step: applied as the velocity change they cause (the solver's own
+            // force accumulator would show only a step later).
             if (rb.PendingForce != Vector3.Zero)
-                b.AddForce(rb.PendingForce.ToJ(), true);
+                b.Velocity += (rb.PendingForce * (dt / rb.Mass)).ToJ();
             if (rb.PendingTorque != Vector3.Zero)
-                b.Torque += rb.PendingTorque.ToJ();
+                b.AngularVelocity += JVector.Transform((rb.PendingTorque * dt).ToJ(), b.InverseInertia);
             rb.PendingForce = Vector3.Zero;
             rb.PendingTorque = Vector3.Zero;
         }

@@ -23,11 +23,15 @@ public sealed partial class PhysicsWorld : WorldSystem
     public PhysicsWorld()
     {
         Array.Fill(layerMasks, uint.MaxValue);
-        solver.BroadPhaseFilter = new ContactFilter(this);
+        var filter = new ContactFilter(this);
+        solver.BroadPhaseFilter = filter;
+        solver.NarrowPhaseFilter = filter;
         solver.Gravity = new Vector3(0f, -9.81f, 0f).ToJ();
         rayPre = AcceptProxy;
         sweepPre = AcceptProxy;
         layerChanged = OnLayerChanged;
+        // Four substeps keep stacked impacts from gaining energy through position correction.
+        solver.SubstepCount = 4;
     }
 
     public Vector3 Gravity
@@ -36,11 +40,18 @@ public sealed partial class PhysicsWorld : WorldSystem
         set => solver.Gravity = value.ToJ();
     }
 
-    /// <summary>Solver iterations per substep; more settles stacks better.</summary>
+    /// <summary>Solver substeps per physics step (4 unless changed); more settles stacks better.</summary>
     public int SubstepCount
     {
         get => solver.SubstepCount;
         set => solver.SubstepCount = value;
+    }
+
+    /// <summary>Bodies at rest for about a second sleep until something touches them (on unless changed).</summary>
+    public bool AllowSleeping
+    {
+        get => solver.AllowDeactivation;
+        set => solver.AllowDeactivation = value;
     }
 
     internal DynamicTree Tree => solver.DynamicTree;

@@ -125,7 +125,7 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>False while the solver has put the body to sleep.</summary>
+    /// <summary>True while the solver has put the body to sleep (at rest for about a second).</summary>
     public bool IsSleeping => Body is { IsActive: false };
 
     internal override void OnActivated()
