@@ -3,7 +3,6 @@ using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
 using Wingcrash.Game.Flight;
-using Wingcrash.Game.Screens;
 
 namespace Wingcrash.Game.Core;
 
@@ -38,5 +37,4 @@ public sealed class ReferenceManager : Singleten<ReferenceManager>
     public GameObject? winPartilcles;
     public GameObject? fadeCanvas;
     public GameObject? cutSceneObject;
-    public MoreGamesHandler? moreGamesScript;
 }

@@ -14,7 +14,8 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour
     {
         get
         {
-            if (instance.IsAlive())
+            // One process may hold several worlds (tests, tools): a cached one only counts in its own.
+            if (instance.IsAlive() && instance.GameObject.World == World.Current)
                 return instance;
             instance = FindObjectOfType<T>();
             return instance;

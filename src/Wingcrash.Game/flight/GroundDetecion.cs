@@ -14,13 +14,13 @@ public sealed class GroundDetecion : Behaviour
 
     protected override void Awake() => plane = GetComponentInParent<SimpleAirPlaneController>();
 
-    protected internal override void OnTriggerEnter(Collider other) => Enter(other);
+    protected override void OnTriggerEnter(Collider other) => Enter(other);
 
-    protected internal override void OnCollisionEnter(Collision collision) => Enter(collision.Collider);
+    protected override void OnCollisionEnter(Collision collision) => Enter(collision.Collider);
 
-    protected internal override void OnTriggerExit(Collider other) => Exit(other);
+    protected override void OnTriggerExit(Collider other) => Exit(other);
 
-    protected internal override void OnCollisionExit(Collision collision) => Exit(collision.Collider);
+    protected override void OnCollisionExit(Collision collision) => Exit(collision.Collider);
 
     private void Enter(Collider other)
     {

@@ -7,7 +7,7 @@ namespace Wingcrash.Game.Flight;
 
 /// <summary>
 /// The on-screen stick: a background and a handle inside a canvas, driven by pointer down, drag and
-/// up. Keyboard and gamepad feed the same input path (<see cref="StickSources"/>), so dead zones,
+/// up. Keyboard and gamepad feed the same input path (see Joystick.Sources.cs), so dead zones,
 /// gestures and tutorial hooks apply whatever moves the stick.
 /// </summary>
 public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler

@@ -7,6 +7,7 @@ using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Engine.Tweening;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Scenery;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Flight;

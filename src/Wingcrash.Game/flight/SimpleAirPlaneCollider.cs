@@ -24,7 +24,7 @@ public sealed partial class SimpleAirPlaneCollider : Behaviour
 
     private static bool IsObstacle(GameObject go) => go.Layer == ObstacleLayer || go.CompareTag("env");
 
-    protected internal override void OnTriggerEnter(Collider other) => HandleTrigger(other);
+    protected override void OnTriggerEnter(Collider other) => HandleTrigger(other);
 
     private void HandleTrigger(Collider other)
     {
@@ -69,7 +69,7 @@ public sealed partial class SimpleAirPlaneCollider : Behaviour
             HandleTrigger(c);
     }
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         var gm = GameManager.Instance;
         if (gm is null || !gm.levelFailCheck)

@@ -125,7 +125,8 @@ public sealed partial class SimpleAirPlaneController
         {
             if (Prefs.GetInt(K.currentLevel) == 3 && TutorialManager.Instance is { } t && !t.thirdTutorialPart.IsTutorialCompleted())
                 declarationSpeed2 = 5f;
-            currentSpeed -= dt * declarationSpeed2;
+            // The brake stops the plane; it never pushes it backwards.
+            currentSpeed = MathF.Max(0f, currentSpeed - (dt * declarationSpeed2));
             declarationSpeed2 += dt * 0.01f;
         }
     }

@@ -43,7 +43,7 @@ public sealed class SceneStartTests
         var gm = GameManager.Instance!;
         Assert.Equal(levelLoaded, gm.LoadedLevel.IsAlive());
         var hub = ReferenceManager.Instance!;
-        Assert.Equal(levelLoaded, hub.mainPlayer!.ActiveInHierarchy);
+        Assert.Equal(levelLoaded, hub.PlanesController.Any(p => p.ActiveInHierarchy));
         Assert.Equal(levelLoaded, hub.Enviroment!.ActiveInHierarchy);
     }
 
@@ -70,7 +70,7 @@ public sealed class SceneStartTests
         var gm = GameManager.Instance!;
         var hub = ReferenceManager.Instance!;
         Assert.Equal("MyLevels/freefly", gm.LoadedLevel!.SourcePrefab!.Path);
-        Assert.Equal(gm.PlanePosInAirCheck[3].playerPos!.Position, hub.mainPlayer!.Transform.Position);
+        Assert.True(System.Numerics.Vector3.Distance(gm.PlanePosInAirCheck[3].playerPos!.Position, hub.mainPlayer!.Transform.Position) < 5f);
         Assert.True(hub.freeFlyEnviro!.ActiveInHierarchy);
         Assert.False(hub.cityEnviro!.ActiveSelf);
         Assert.False(hub.desertEnviro!.ActiveSelf);

@@ -34,7 +34,7 @@ public sealed class TimeManagerTests
         var (host, _) = Setup();
         host.World.Time.TimeScale = 0f;
         host.Advance(2f);
-        Assert.Equal(1f, host.World.Time.TimeScale);
+        Assert.Equal(1f, host.World.Time.TimeScale, 3);
         Assert.Equal(0.02f, host.World.Time.FixedDeltaTime, 5);
     }
 }

@@ -87,7 +87,7 @@ public sealed class UiManagerCashTests
     {
         var (game, ui, label) = Menu();
         var before = Coins(game.World);
-        ui.UICashAnim(label.Transform, label.Transform.Root, label.Transform.Position);
+        ui.UICashAnim(label.Transform, ui.learningAlert!.Transform.Root, label.Transform.Position);
         game.Host.Frame();
         Assert.InRange(Coins(game.World) - before, 3, 5);
         game.Seconds(1.2f);

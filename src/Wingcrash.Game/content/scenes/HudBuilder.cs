@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Tweening;
 using Wingcrash.Engine.UI;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;

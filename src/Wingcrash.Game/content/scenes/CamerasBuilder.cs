@@ -1,0 +1,69 @@
+using System.Numerics;
+using Wingcrash.Engine.CameraRig;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering;
+using Wingcrash.Game.Core;
+using Wingcrash.Game.Scenery;
+
+namespace Wingcrash.Game.Content.Scenes;
+
+/// <summary>
+/// The main camera with its brain, a second plane camera, the intro camera and the free-look chase
+/// rig. The rig starts hidden: the level controller shows it 0.4 s into a level, when the intro
+/// camera steps aside.
+/// </summary>
+internal static class CamerasBuilder
+{
+    public const int PlayerLayer = 6;
+    public const int IntroPriority = 20;
+
+    public static (Camera Main, Camera Second, FreeLookRig Chase, GameObject Intro) Build(ReferenceManager hub)
+    {
+        var main = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = main.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.Near = 0.5f;
+        camera.Far = 6000f;
+        main.AddComponent<CameraBrain>();
+        main.Transform.Position = new Vector3(0f, 30f, -500f);
+        hub.camLayerMask = camera.CullingMask;
+
+        var second = new GameObject("SecPlaneCam");
+        var secondCamera = second.AddComponent<Camera>();
+        secondCamera.Depth = 1f;
+        secondCamera.Viewport = new ViewportRect(0.74f, 0.74f, 0.24f, 0.24f);
+        second.SetActive(false);
+
+        var menuView = new GameObject("MenuCam").AddComponent<VirtualCamera>();
+        menuView.Priority = 1;
+        menuView.Transform.Position = new Vector3(-26f, 9f, -430f);
+        menuView.LookAt = new GameObject("MenuFocus").Transform;
+        menuView.LookAt.Position = new Vector3(0f, 3f, -400f);
+
+        var intro = new GameObject("PlayerAnimCam");
+        var introCam = intro.AddComponent<VirtualCamera>();
+        introCam.Priority = IntroPriority;
+        intro.AddComponent<IntroCameraShot>();
+
+        var rigObject = new GameObject("CM FreeLook");
+        var rig = rigObject.AddComponent<FreeLookRig>();
+        rig.Priority = 10;
+        rig.BindingMode = BindingMode.LockToTargetWithWorldUp;
+        rig.Orbits[0].Height = 22f;
+        rig.Orbits[0].Radius = 26f;
+        rig.Orbits[1].Height = 9f;
+        rig.Orbits[1].Radius = 34f;
+        rig.Orbits[2].Height = 3f;
+        rig.Orbits[2].Radius = 28f;
+        rigObject.AddComponent<ChaseTarget>();
+        var orbitWreck = rigObject.AddComponent<PlayerController>();
+        orbitWreck.Enabled = false;
+        rigObject.SetActive(false);
+
+        hub.mainCam = camera;
+        hub.secPlaneCam = secondCamera;
+        hub.cineFreeLookCam = rig;
+        hub.playerAnimCam = intro;
+        return (camera, secondCamera, rig, intro);
+    }
+}

@@ -1,0 +1,39 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Game.Core;
+using Wingcrash.Game.Flight;
+using Wingcrash.Game.Tutorial;
+
+namespace Wingcrash.Game.Content.Scenes;
+
+/// <summary>
+/// Scene 1, the whole game: managers, sounds, worlds, planes, showroom, cameras, effects, HUD and
+/// pop-ups. Managers come first so the UI manager picks the first screen before anything else wakes.
+/// </summary>
+internal static class GameSceneBuilder
+{
+    public static void Build(GameContent content)
+    {
+        var managers = new GameObject("GameManagers");
+        var ui = managers.AddComponent<UiManager>();
+        var hub = managers.AddComponent<ReferenceManager>();
+        var tutorial = managers.AddComponent<TutorialManager>();
+        var gm = managers.AddComponent<GameManager>();
+        var input = managers.AddComponent<InputManager>();
+        ui.CanvasNames = content.Game.CanvasNames;
+
+        SoundBuilder.Build(hub);
+        ManagerData.Fill(gm, tutorial, content);
+        WorldsBuilder.Build(hub, gm, content);
+        var (main, second, chase, intro) = CamerasBuilder.Build(hub);
+        PlanesBuilder.Build(hub, main, second, intro, chase);
+        EffectsBuilder.Build(hub);
+
+        hub.HudObject = HudBuilder.BuildReadouts(ui);
+        ui.gameplayCanvas = HudBuilder.BuildControls(ui, tutorial, input, content);
+        hub.valueUpdateScript = ui.planeTrottle!.GetComponent<OnValueUpdate>();
+        ui.speechCanvas = StoryBoardBuilder.Build();
+        PopupBuilder.Build(ui, tutorial, content);
+        PopupBuilder.BuildBlocker(ui);
+        hub.fadeCanvas = EffectsBuilder.BuildFade();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering;
+using Wingcrash.Game.Content.Planes;
+using Wingcrash.Game.Core;
+using Wingcrash.Game.Flight;
+
+namespace Wingcrash.Game.Content.Scenes;
+
+/// <summary>The six flyable planes (hidden until chosen) and the plane-selection showroom.</summary>
+internal static class PlanesBuilder
+{
+    public const int PlaneCount = 6;
+    public static readonly Vector3 ShowroomSpot = new(-60f, 0f, -380f);
+
+    public static void Build(ReferenceManager hub, Camera mainCamera, Camera secondCamera, GameObject introCamera, Engine.CameraRig.FreeLookRig rig)
+    {
+        var data = PlaneData.Default;
+        hub.PlanesController = new GameObject[PlaneCount];
+        for (var n = 1; n <= PlaneCount; n++)
+        {
+            var plane = PlaneModels.Build(n);
+            var controller = plane.Root.AddComponent<SimpleAirPlaneController>();
+            Wire(controller, plane, data.Plane(n));
+            plane.GroundSensor.AddComponent<GroundDetecion>();
+            var cameras = plane.Root.AddComponent<SimpleAirplaneCamera>();
+            cameras.planeCam = mainCamera;
+            cameras.secPlaneCam = secondCamera;
+            cameras.animationCam = introCamera;
+            cameras.freeLook = rig;
+            plane.Root.SetActive(false);
+            hub.PlanesController[n - 1] = plane.Root;
+        }
+        BuildShowroom(hub);
+    }
+
+    private static void Wire(SimpleAirPlaneController c, PlaneRig rig, PlaneStats stats)
+    {
+        c.propellers = rig.Propellers;
+        c.wingTrailEffects = rig.WingTrails;
+        c.turbineLights = rig.TurbineLights;
+        c.crashCollidersRoot = rig.CrashCollidersRoot;
+        c.fireParticles = [.. rig.FireParticles];
+        c.particlesOfPlane = rig.ParticlesOfPlane;
+        c.crashParticlesEffect = rig.CrashParticlesEffect;
+        c.windParticles = rig.WindParticles;
+        c.smokeParticles = rig.SmokeParticles;
+        c.planeModel = rig.Model;
+        c.smokeEffect = rig.SmokeEffect;
+        c.MissileControl = rig.MissileControl;
+        c.camPoint = rig.CamPoint;
+        c.landingCam = rig.LandingCam;
+        c.engineSoundSource = rig.EngineSound;
+        c.MAXSPEED = stats.MaxSpeed;
+        c.accelerationSpeed = stats.AccelerationSpeed;
+        c.deaccelerationSpeed = stats.DeaccelerationSpeed;
+        c.declarationSpeed2 = stats.DeclarationSpeed2;
+        c.pitchSpeed = stats.PitchSpeed;
+        c.rollSpeed = stats.RollSpeed;
+        c.yawSpeed = stats.YawSpeed;
+        c.rollTiltSpeed = stats.RollTiltSpeed;
+        c.turboSpeed = stats.TurboSpeed;
+        c.minSpeedRequiredToFly = stats.MinSpeedRequiredToFly;
+    }
+
+    private static void BuildShowroom(ReferenceManager hub)
+    {
+        var showroom = new GameObject("PlaneControllerSetting");
+        showroom.Transform.Position = ShowroomSpot;
+        var stand = MeshRenderer.CreatePrimitive(PrimitiveType.Cylinder, "Stand", Color.FromHex(0x2B3A55), showroom.Transform);
+        stand.Transform.LocalScale = new Vector3(16f, 0.6f, 16f);
+        var turntable = new GameObject("Turntable", showroom.Transform);
+        turntable.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        turntable.AddComponent<Scenery.Turntable>();
+        hub.PlaneSelectionPlanes = new GameObject[PlaneCount];
+        for (var n = 1; n <= PlaneCount; n++)
+        {
+            var model = PlaneModels.BuildShowroom(n);
+            model.Transform.SetParent(turntable.Transform, false);
+            model.SetActive(false);
+            hub.PlaneSelectionPlanes[n - 1] = model;
+        }
+        showroom.SetActive(false);
+        hub.PlaneControllerSetting = showroom;
+    }
+}

@@ -1,0 +1,36 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Game.Content.Worlds;
+using Wingcrash.Game.Core;
+
+namespace Wingcrash.Game.Content.Scenes;
+
+/// <summary>The city, desert and free-fly worlds and the hill patch under one environment root, plus the level start points.</summary>
+internal static class WorldsBuilder
+{
+    public static void Build(ReferenceManager hub, GameManager gm, GameContent content)
+    {
+        var environment = new GameObject("Enviroment");
+        var city = CityWorld.Build();
+        var desert = DesertWorld.Build();
+        var freeFly = FreeFlyWorld.Build();
+        var hills = HillPatch.Build();
+        foreach (var root in new[] { city.Root, desert.Root, freeFly.Root, hills })
+            root.Transform.SetParent(environment.Transform, true);
+        desert.Root.SetActive(false);
+        freeFly.Root.SetActive(false);
+        hub.Enviroment = environment;
+        hub.cityEnviro = city.Root;
+        hub.desertEnviro = desert.Root;
+        hub.freeFlyEnviro = freeFly.Root;
+        hub.hillPatch = hills;
+        hub.levelManager = new GameObject("LevelManager");
+
+        var starts = new GameObject("PlayerStartPoints");
+        foreach (var level in content.Levels)
+        {
+            var point = new GameObject("Start" + level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), starts.Transform);
+            point.Transform.Position = level.Start;
+            gm.PlanePosInAirCheck.Add(new PlayerPosData { playerPos = point.Transform, isPlayerInAir = level.InAir });
+        }
+    }
+}
