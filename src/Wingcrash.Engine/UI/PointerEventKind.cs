@@ -1,0 +1,10 @@
+namespace Wingcrash.Engine.UI;
+
+public enum PointerEventKind
+{
+    PointerDown,
+    PointerUp,
+    PointerClick,
+    PointerEnter,
+    PointerExit,
+}
