@@ -1,20 +1,53 @@
 using Wingcrash.Cli;
 using Wingcrash.Engine.Hosting;
+using Wingcrash.Scripting;
 
 namespace Wingcrash;
 
-/// <summary>Runs the game without a window at fixed 1/30 s frames (optionally a scripted walk).</summary>
+/// <summary>Runs the game without a window at fixed 1/30 s frames, optionally walking a play script.</summary>
 internal static class HeadlessRunner
 {
     public static int Run(CommandLineOptions options)
     {
+        PlayScript? script = null;
+        if (options.PlayScript is { } scriptPath)
+        {
+            try
+            {
+                script = PlayScriptParser.Load(scriptPath);
+            }
+            catch (PlayScriptException e)
+            {
+                Console.Error.WriteLine($"wingcrash: {e.Message}");
+                return 2;
+            }
+        }
         var world = GameBoot.CreateWorld(options);
         var host = new HeadlessHost(world);
         world.Scenes.LoadImmediately(0);
+        var play = script is null ? null : new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
         var frames = options.Seconds is { } s ? (int)MathF.Round(s / host.FrameTime) : int.MaxValue;
+        var code = 0;
         for (var i = 0; i < frames && !host.QuitRequested; i++)
+        {
+            if (play is not null)
+            {
+                if (play.Finished && options.Seconds is null)
+                    break;
+                try
+                {
+                    play.BeforeFrame(host.FrameTime);
+                }
+                catch (PlayScriptException e)
+                {
+                    Console.Error.WriteLine($"wingcrash: {e.Message}");
+                    code = 1;
+                    break;
+                }
+            }
             host.Frame();
+        }
         GameBoot.Finish(world, options);
-        return 0;
+        return code;
     }
 }

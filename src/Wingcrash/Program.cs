@@ -1,4 +1,5 @@
 using Wingcrash.Cli;
+using Wingcrash.Desktop;
 
 namespace Wingcrash;
 

@@ -19,7 +19,7 @@ public sealed partial class World
             Time.BeginFrame(seconds);
             Input.BeginFrame();
             MainThread.Drain(mainThreadError);
-            foreach (var s in systems)
+            foreach (var s in Systems())
                 s.BeginFrame();
             RunPendingStarts();
             while (Time.TryBeginFixedStep())
@@ -27,7 +27,7 @@ public sealed partial class World
                 try
                 {
                     fixedUpdates.Run();
-                    foreach (var s in systems)
+                    foreach (var s in Systems())
                         s.FixedStep(Time.FixedDeltaTime);
                 }
                 finally
@@ -40,14 +40,14 @@ public sealed partial class World
             updates.Run();
             Invokes.RunDue(Time.ScaledTime, hookError);
             Routines.Run(Time, hookError);
-            foreach (var s in systems)
+            foreach (var s in Systems())
                 s.AfterUpdate();
             lateUpdates.Run();
-            foreach (var s in systems)
+            foreach (var s in Systems())
                 s.LateUpdate();
             FlushDestroys();
             Scenes.PerformPendingLoad();
-            foreach (var s in systems)
+            foreach (var s in Systems())
                 s.EndOfFrame();
             Store.Flush();
             FrameEnded?.Invoke();

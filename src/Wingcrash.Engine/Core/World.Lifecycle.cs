@@ -106,7 +106,7 @@ public sealed partial class World
                     roots.Remove(go);
                 else
                     go.Transform.DetachDestroyed();
-                foreach (var s in systems)
+                foreach (var s in Systems())
                     s.OnObjectDestroyed(go);
                 break;
             case Transform t:
@@ -118,7 +118,7 @@ public sealed partial class World
                 c.OnDestroyed();
                 c.destroyed = true;
                 owner.RemoveComponent(c);
-                foreach (var s in systems)
+                foreach (var s in Systems())
                     s.OnComponentRemoved(c);
                 break;
         }

@@ -18,6 +18,7 @@ public sealed partial class World
 
     private readonly List<GameObject> roots = [];
     private readonly List<WorldSystem> systems = [];
+    private WorldSystem[] systemSnapshot = [];
     private readonly List<GameObject> unborn = [];
     private int buildDepth;
 
@@ -82,6 +83,17 @@ public sealed partial class World
         systems.Add(system);
         system.Attach(this);
         return system;
+    }
+
+    /// <summary>
+    /// The systems as they stand when a pass starts; one added during the pass (a camera rig woken
+    /// by a click) joins from the next pass, instead of breaking this one.
+    /// </summary>
+    private ReadOnlySpan<WorldSystem> Systems()
+    {
+        if (systemSnapshot.Length != systems.Count)
+            systemSnapshot = [.. systems];
+        return systemSnapshot;
     }
 
     public T? GetSystem<T>() where T : WorldSystem
@@ -168,25 +180,25 @@ public sealed partial class World
 
     internal void ComponentAdded(Component c)
     {
-        foreach (var s in systems)
+        foreach (var s in Systems())
             s.OnComponentAdded(c);
     }
 
     internal void ObjectActivated(GameObject go)
     {
-        foreach (var s in systems)
+        foreach (var s in Systems())
             s.OnObjectActivated(go);
     }
 
     internal void ObjectDeactivated(GameObject go)
     {
-        foreach (var s in systems)
+        foreach (var s in Systems())
             s.OnObjectDeactivated(go);
     }
 
     internal void ObjectReparented(GameObject go)
     {
-        foreach (var s in systems)
+        foreach (var s in Systems())
             s.OnObjectReparented(go);
     }
 }

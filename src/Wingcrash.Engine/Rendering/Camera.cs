@@ -78,30 +78,22 @@ public sealed partial class Camera : Behaviour
         }
     }
 
-    /// <summary>World to camera space (left-handed, +z ahead), row-vector; scale on the camera's object is ignored.</summary>
-    public Matrix4x4 ViewMatrix
+    /// <summary>This camera's pose, lens and pixel rectangle now.</summary>
+    public CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, Aspect, Near, Far, PixelRect);
+
+    /// <summary>The view as drawn into a target of <paramref name="width"/> × <paramref name="height"/> pixels (render textures).</summary>
+    public CameraView ViewFor(int width, int height)
     {
-        get
-        {
-            var t = Transform;
-            var world = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
-            return Matrix4x4.Invert(world, out var view) ? view : Matrix4x4.Identity;
-        }
+        var v = Viewport;
+        var rect = new Vector4(v.X * width, v.Y * height, MathF.Max(1f, v.Width * width), MathF.Max(1f, v.Height * height));
+        return new(Transform.Position, Transform.Rotation, FieldOfView, AspectOverride ?? rect.Z / rect.W, Near, Far, rect);
     }
+
+    /// <summary>World to camera space (left-handed, +z ahead), row-vector; scale on the camera's object is ignored.</summary>
+    public Matrix4x4 ViewMatrix => View.ViewMatrix;
 
     /// <summary>Camera space to clip space with depth in [-w, w], row-vector, w = distance ahead.</summary>
-    public Matrix4x4 ProjectionMatrix => Perspective(FieldOfView, Aspect, Near, Far);
+    public Matrix4x4 ProjectionMatrix => View.ProjectionMatrix;
 
-    public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
-
-    /// <summary>A left-handed perspective matrix for row vectors, depth mapped to [-1, 1].</summary>
-    public static Matrix4x4 Perspective(float fovDegrees, float aspect, float near, float far)
-    {
-        var f = 1f / MathF.Tan(fovDegrees * 0.5f * MathF.PI / 180f);
-        return new Matrix4x4(
-            f / aspect, 0f, 0f, 0f,
-            0f, f, 0f, 0f,
-            0f, 0f, (far + near) / (far - near), 1f,
-            0f, 0f, -2f * far * near / (far - near), 0f);
-    }
+    public Matrix4x4 ViewProjectionMatrix => View.ViewProjectionMatrix;
 }

@@ -11,6 +11,9 @@ namespace Wingcrash.Engine.Tweening;
 /// </summary>
 public sealed class Tween
 {
+    // Frame times summed in single precision drift by microseconds; a tween that is this close to a
+    // boundary has reached it, so a 4 s tween ends on the frame at 4 s, not one frame later.
+    private const float Slack = 1e-4f;
     private readonly Func<Vector3>? getVector;
     private readonly Action<Vector3>? setVector;
     private readonly Action<float>? setFloat;
@@ -168,9 +171,9 @@ public sealed class Tween
         if (delayLeft > 0f)
         {
             delayLeft -= dt;
-            if (delayLeft > 0f)
+            if (delayLeft > Slack)
                 return false;
-            dt = -delayLeft;
+            dt = MathF.Max(0f, -delayLeft);
             delayLeft = 0f;
         }
         if (!started)
@@ -182,11 +185,11 @@ public sealed class Tween
         elapsed += dt;
         if (Duration <= 0f)
             return Finish();
-        while (elapsed >= Duration)
+        while (elapsed >= Duration - Slack)
         {
             if (Loops != -1 && legsDone + 1 >= Loops)
                 return Finish();
-            elapsed -= Duration;
+            elapsed = MathF.Max(0f, elapsed - Duration);
             legsDone++;
         }
         Apply(elapsed / Duration, Reversed(legsDone));

@@ -62,6 +62,7 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
+        Refresh();
         if (IsRoot)
             EventSystem.For(GameObject.World).Register(this);
     }

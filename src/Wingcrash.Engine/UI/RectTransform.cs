@@ -26,33 +26,33 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set { Sync(); anchorMin = value; Place(); }
+        set { SyncChain(); anchorMin = value; Place(); }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set { Sync(); anchorMax = value; Place(); }
+        set { SyncChain(); anchorMax = value; Place(); }
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set { Sync(); pivot = value; Place(); }
+        set { SyncChain(); pivot = value; Place(); }
     }
 
     /// <summary>Size minus the anchored area's size; the size itself when both anchors meet.</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set { Sync(); sizeDelta = value; Place(); }
+        set { SyncChain(); sizeDelta = value; Place(); }
     }
 
     /// <summary>The pivot's offset from the anchor reference point, in parent units.</summary>
     public Vector2 AnchoredPosition
     {
-        get { Sync(); return anchoredPosition; }
-        set { Sync(); anchoredPosition = value; Place(); }
+        get { SyncChain(); return anchoredPosition; }
+        set { SyncChain(); anchoredPosition = value; Place(); }
     }
 
     /// <summary>Anchors and size in one call: a fixed-size box anchored at one point.</summary>
@@ -70,7 +70,7 @@ public sealed class RectTransform : Component
     /// <summary>Fills the parent, inset by <paramref name="inset"/> on every side.</summary>
     public void Stretch(float inset = 0f)
     {
-        Sync();
+        SyncChain();
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         pivot = new Vector2(0.5f);
@@ -138,6 +138,12 @@ public sealed class RectTransform : Component
 
     /// <summary>Brings this rectangle (and every parent) in step before reading world geometry.</summary>
     internal void EnsureChain()
+    {
+        ParentRect?.EnsureChain();
+        Sync();
+    }
+
+    private void SyncChain()
     {
         ParentRect?.EnsureChain();
         Sync();

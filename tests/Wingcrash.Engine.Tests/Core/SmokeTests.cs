@@ -89,4 +89,29 @@ public sealed class SmokeTests
         Assert.Equal(["Awake", "OnEnable"], opener!.Opened!.GetComponent<Recorder>()!.Log);
         Assert.Equal(["Awake", "OnEnable"], later!.Log);
     }
+
+    private sealed class AddsASystem : WorldSystem
+    {
+        public Counting? Added { get; private set; }
+
+        public override void LateUpdate() => Added ??= World.AddSystem(new Counting());
+    }
+
+    private sealed class Counting : WorldSystem
+    {
+        public int Frames { get; private set; }
+
+        public override void LateUpdate() => Frames++;
+    }
+
+    [Fact]
+    public void A_system_added_from_another_system_s_hook_joins_from_the_next_pass()
+    {
+        var host = new HeadlessHost();
+        var adder = host.World.AddSystem(new AddsASystem());
+        host.Frame();
+        Assert.Equal(0, adder.Added!.Frames);
+        host.Frames(2);
+        Assert.Equal(2, adder.Added.Frames);
+    }
 }

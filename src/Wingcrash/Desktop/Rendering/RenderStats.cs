@@ -1,0 +1,14 @@
+namespace Wingcrash.Desktop.Rendering;
+
+/// <summary>Counters of the last rendered frame.</summary>
+internal sealed class RenderStats
+{
+    /// <summary>Mesh draws plus immediate-mode batches (sky, particles, trails, sprites).</summary>
+    public int DrawCalls { get; set; }
+
+    public int StaticChunks { get; set; }
+
+    public int StaticVertices { get; set; }
+
+    public int Particles { get; set; }
+}

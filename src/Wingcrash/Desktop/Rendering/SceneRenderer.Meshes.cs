@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+using Wingcrash.Engine.Rendering;
+
+namespace Wingcrash.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    private void DrawChunks(ReadOnlySpan<Plane> planes, int mask)
+    {
+        foreach (var c in statics.Chunks)
+        {
+            if ((mask & (1 << c.Layer)) == 0 || !GeometryUtility.TestPlanesAABB(planes, c.Bounds))
+                continue;
+            if (c.Surface.Blend != Engine.Rendering.BlendMode.Opaque)
+                continue; // merged see-through scenery is not supported; such renderers should not be static
+            Draw(c.Gpu, c.Surface, Engine.Rendering.Color.White, Matrix4x4.Identity, bakedUv: true);
+        }
+    }
+
+    private void DrawMeshRenderer(MeshRenderer m, ReadOnlySpan<Plane> planes, int mask, Vector3 eye)
+    {
+        if ((mask & (1 << m.GameObject.Layer)) == 0)
+            return;
+        var bounds = m.Bounds;
+        if (!GeometryUtility.TestPlanesAABB(planes, bounds))
+            return;
+        var mat = m.SharedMaterial;
+        if (mat.Blend != Engine.Rendering.BlendMode.Opaque)
+        {
+            transparent.Add((Vector3.DistanceSquared(eye, bounds.Center), m));
+            return;
+        }
+        Draw(meshes.Get(m.Mesh, frame), mat, mat.Color, m.Transform.LocalToWorldMatrix, bakedUv: false);
+    }
+
+    private void DrawTransparentMeshes()
+    {
+        if (transparent.Count == 0)
+            return;
+        transparent.Sort(FarFirst);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var (_, m) in transparent)
+        {
+            var mat = m.SharedMaterial;
+            Raylib.BeginBlendMode(mat.Blend == Engine.Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+            Draw(meshes.Get(m.Mesh, frame), mat, mat.Color, m.Transform.LocalToWorldMatrix, bakedUv: false);
+            Raylib.EndBlendMode();
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private unsafe void Draw(Raylib_cs.Mesh gpu, Engine.Rendering.Material surface, Engine.Rendering.Color color, in Matrix4x4 world, bool bakedUv)
+    {
+        var map = &shader.Material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = textures.Get(surface.Texture, frame);
+        map->Color = GpuMesh.ToRaylib(color);
+        shader.SetSurface(surface, bakedUv);
+        Raylib.DrawMesh(gpu, shader.Material, GlConventions.Model(world));
+        Stats.DrawCalls++;
+    }
+}

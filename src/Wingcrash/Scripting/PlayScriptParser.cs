@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using Wingcrash.Engine.Input;
+
+namespace Wingcrash.Scripting;
+
+/// <summary>Reads the play-script format (docs/play-scripts.md): one step a line, <c>#</c> starts a comment.</summary>
+internal static class PlayScriptParser
+{
+    private static readonly Dictionary<string, Key> KeyAliases = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["esc"] = Key.Escape,
+        ["return"] = Key.Enter,
+        ["shift"] = Key.LeftShift,
+        ["ctrl"] = Key.LeftControl,
+        ["control"] = Key.LeftControl,
+        ["alt"] = Key.LeftAlt,
+    };
+
+    public static PlayScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PlayScriptException($"{path}: cannot read the play script: {e.Message}", e);
+        }
+        return Parse(text, path);
+    }
+
+    public static PlayScript Parse(string text, string source)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var steps = new List<PlayStep>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var hash = line.IndexOf('#', StringComparison.Ordinal);
+            if (hash >= 0)
+                line = line[..hash];
+            var words = line.Split((char[])[' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0)
+                continue;
+            steps.Add(ParseStep(words, i + 1, source));
+        }
+        return new PlayScript(source, steps);
+    }
+
+    private static PlayStep ParseStep(string[] w, int line, string source)
+    {
+        var verb = w[0].ToLowerInvariant();
+        PlayScriptException Error(string what) => PlayScriptException.At(source, line, what);
+        void Expect(int count, string usage)
+        {
+            if (w.Length != count)
+                throw Error($"'{verb}' takes {count - 1} argument{(count == 2 ? "" : "s")}: {usage}");
+        }
+        float Seconds(string s)
+        {
+            if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0f || !float.IsFinite(v))
+                throw Error($"'{s}' is not a number of seconds (use e.g. 1.5)");
+            return v;
+        }
+        Key KeyName(string s)
+        {
+            if (KeyAliases.TryGetValue(s, out var alias))
+                return alias;
+            if (s.Length == 1 && char.IsAsciiDigit(s[0]))
+                return Key.Digit0 + (s[0] - '0');
+            if (Enum.TryParse<Key>(s, true, out var k) && k != Key.None && !int.TryParse(s, out _))
+                return k;
+            throw Error($"unknown key '{s}' (names like A, Space, Escape, Left, LeftShift, F1)");
+        }
+        switch (verb)
+        {
+            case "wait":
+                Expect(2, "wait SECONDS");
+                return new PlayStep(line, PlayStepKind.Wait) { Seconds = Seconds(w[1]) };
+            case "click":
+                Expect(2, "click NAME_OR_PATH");
+                return new PlayStep(line, PlayStepKind.Click) { From = Point(w[1]) };
+            case "press" or "release" or "tap":
+                Expect(2, $"{verb} KEY");
+                var kind = verb == "press" ? PlayStepKind.Press : verb == "release" ? PlayStepKind.Release : PlayStepKind.Tap;
+                return new PlayStep(line, kind) { Key = KeyName(w[1]) };
+            case "drag":
+                Expect(4, "drag FROM TO SECONDS (FROM/TO an element or x,y pixels)");
+                return new PlayStep(line, PlayStepKind.Drag) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]) };
+            case "hold":
+                Expect(3, "hold NAME_OR_PATH SECONDS");
+                return new PlayStep(line, PlayStepKind.Hold) { From = Point(w[1]), Seconds = Seconds(w[2]) };
+            case "screenshot" or "dump":
+                Expect(2, $"{verb} PATH");
+                return new PlayStep(line, verb == "dump" ? PlayStepKind.Dump : PlayStepKind.Screenshot) { Path = w[1] };
+            default:
+                throw Error($"unknown step '{w[0]}' (wait, click, press, release, tap, drag, hold, screenshot, dump)");
+        }
+
+        PlayPoint Point(string s)
+        {
+            var comma = s.IndexOf(',', StringComparison.Ordinal);
+            if (comma > 0
+                && float.TryParse(s[..comma], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                && float.TryParse(s[(comma + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                return new PlayPoint(null, new Vector2(x, y));
+            if (comma >= 0 && s.AsSpan(0, comma).IndexOfAnyExcept("0123456789.-") < 0)
+                throw Error($"'{s}' is not a pixel position (use x,y like 640,360)");
+            return new PlayPoint(s, Vector2.Zero);
+        }
+    }
+}

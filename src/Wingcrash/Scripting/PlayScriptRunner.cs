@@ -1,0 +1,127 @@
+using System.Numerics;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.UI;
+
+namespace Wingcrash.Scripting;
+
+/// <summary>
+/// Plays a script into a world's input, one frame at a time: the host calls <see cref="BeforeFrame"/>
+/// with the coming frame's length before each step. Steps without duration (press, release,
+/// screenshot, dump) run back to back in one frame. Element names are looked up when their step
+/// starts, so elements created by earlier steps are found; a missing one stops the script with a
+/// <see cref="PlayScriptException"/> naming the line.
+/// </summary>
+internal sealed class PlayScriptRunner(PlayScript script, World world)
+{
+    private int index;
+    private int frame;
+    private float elapsed;
+    private bool landed;
+    private Vector2 from;
+    private Vector2 to;
+
+    /// <summary>Saves a screenshot to a path; null (headless) logs that it is skipped.</summary>
+    public Action<string>? Screenshot { get; set; }
+
+    /// <summary>Writes a state dump to a path; null logs that it is skipped.</summary>
+    public Action<string>? Dump { get; set; }
+
+    public Action<string> Log { get; set; } = Console.WriteLine;
+
+    public bool Finished => index >= script.Steps.Count;
+
+    public void BeforeFrame(float dt)
+    {
+        while (!Finished)
+        {
+            var step = script.Steps[index];
+            if (!Run(step, dt))
+                return;
+            index++;
+            frame = 0;
+            elapsed = 0f;
+            landed = false;
+        }
+    }
+
+    /// <summary>Advances one step by a frame; true when it is done and the next may start at once.</summary>
+    private bool Run(PlayStep step, float dt)
+    {
+        var input = world.Input;
+        switch (step.Kind)
+        {
+            case PlayStepKind.Wait:
+                if (frame++ > 0)
+                    elapsed += dt;
+                return elapsed >= step.Seconds - 1e-4f;
+            case PlayStepKind.Press:
+                input.SetKeyHeld(step.Key, true);
+                return true;
+            case PlayStepKind.Release:
+                input.SetKeyHeld(step.Key, false);
+                return true;
+            case PlayStepKind.Tap:
+                input.SetKeyHeld(step.Key, frame == 0);
+                return frame++ > 0;
+            case PlayStepKind.Click:
+                return Press(step, step.From, step.From, 0f, dt);
+            case PlayStepKind.Hold:
+                return Press(step, step.From, step.From, step.Seconds, dt);
+            case PlayStepKind.Drag:
+                return Press(step, step.From, step.To, step.Seconds, dt);
+            case PlayStepKind.Screenshot:
+                if (Screenshot is null)
+                    Log($"play: screenshot {step.Path} skipped (no window)");
+                else
+                    Screenshot(step.Path);
+                return true;
+            default:
+                if (Dump is null)
+                    Log($"play: dump {step.Path} skipped (no state dump here)");
+                else
+                    Dump(step.Path);
+                return true;
+        }
+    }
+
+    /// <summary>Press at one point, glide to another over the seconds, then release on the following frame.</summary>
+    private bool Press(PlayStep step, PlayPoint start, PlayPoint end, float seconds, float dt)
+    {
+        var input = world.Input;
+        if (frame == 0)
+        {
+            from = Resolve(step, start);
+            to = Resolve(step, end);
+            input.SetPointer(from);
+            input.SetPointerHeld(true);
+            frame++;
+            return false;
+        }
+        if (!landed)
+        {
+            elapsed += dt;
+            var t = seconds <= 0f ? 1f : Math.Clamp(elapsed / seconds, 0f, 1f);
+            input.SetPointer(Vector2.Lerp(from, to, t));
+            // The frame that reaches the end point still holds, so the UI sees the last move as a drag.
+            landed = elapsed >= seconds - 1e-4f;
+            return false;
+        }
+        if (input.PointerHeld)
+        {
+            input.SetPointerHeld(false);
+            return false;
+        }
+        return true;
+    }
+
+    private Vector2 Resolve(PlayStep step, PlayPoint point)
+    {
+        if (point.Element is null)
+            return point.Pixels;
+        var go = world.Find(point.Element)
+            ?? throw PlayScriptException.At(script.Source, step.Line, $"no active object named '{point.Element}'");
+        var rect = go.GetComponent<RectTransform>()
+            ?? throw PlayScriptException.At(script.Source, step.Line, $"'{point.Element}' is not a UI element");
+        return rect.WindowCenter(world.Device.ScreenHeight);
+    }
+}

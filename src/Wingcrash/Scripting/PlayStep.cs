@@ -1,0 +1,17 @@
+using Wingcrash.Engine.Input;
+
+namespace Wingcrash.Scripting;
+
+/// <summary>One line of a play script.</summary>
+internal sealed record PlayStep(int Line, PlayStepKind Kind)
+{
+    public float Seconds { get; init; }
+
+    public PlayPoint From { get; init; }
+
+    public PlayPoint To { get; init; }
+
+    public Key Key { get; init; }
+
+    public string Path { get; init; } = string.Empty;
+}

@@ -1,0 +1,14 @@
+namespace Wingcrash.Scripting;
+
+internal enum PlayStepKind
+{
+    Wait,
+    Click,
+    Press,
+    Release,
+    Tap,
+    Drag,
+    Hold,
+    Screenshot,
+    Dump,
+}

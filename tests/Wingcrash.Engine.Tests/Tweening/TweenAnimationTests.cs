@@ -1,0 +1,63 @@
+using System.Numerics;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Tests.UI;
+using Wingcrash.Engine.Tweening;
+using Wingcrash.Engine.UI;
+
+namespace Wingcrash.Engine.Tests.Tweening;
+
+public sealed class TweenAnimationTests
+{
+    [Fact]
+    public void A_list_slides_to_a_settable_end_value_each_time_it_is_rebuilt_and_played()
+    {
+        var ui = new UiFixture();
+        var list = ui.Box("list", ui.Canvas.Transform, new Vector2(300, 12), new Vector2(4000, 200));
+        var anim = list.AddComponent<TweenAnimation>();
+        anim.Duration = 0.4f;
+        var completed = 0;
+        anim.OnComplete.AddListener(() => completed++);
+
+        anim.EndValue = new Vector3(-600, 12, 0);
+        anim.RebuildTween();
+        anim.Play();
+        ui.Host.Advance(0.5f);
+        Assert.Equal(new Vector2(-600, 12), list.GetComponent<RectTransform>()!.AnchoredPosition);
+
+        anim.EndValue = new Vector3(0, 12, 0);
+        anim.RebuildTween();
+        anim.Play();
+        ui.Host.Advance(0.5f);
+        Assert.Equal(new Vector2(0, 12), list.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Equal(2, completed);
+    }
+
+    [Fact]
+    public void Ui_animator_outro_then_intro_run_their_callbacks_once_and_restore_the_panel()
+    {
+        var ui = new UiFixture();
+        var panel = ui.ImageBox("objective", ui.Canvas.Transform, new Vector2(960, 900), new Vector2(800, 120));
+        var animator = panel.GameObject.AddComponent<UiAnimator>();
+        animator.Outro.Kind = UiAnimationKind.SlideFromTop;
+        animator.Intro.Kind = UiAnimationKind.ScalePop;
+        var log = new List<string>();
+        animator.OnOutroComplete.AddListener(() => log.Add("outro event"));
+
+        animator.PlayOutro(0f, () =>
+        {
+            log.Add("outro");
+            animator.PlayIntro(0f, () => log.Add("intro"));
+        });
+        ui.Host.Advance(0.2f);
+        Assert.True(panel.RectTransform.AnchoredPosition.Y > 900f);
+        ui.Host.Advance(1f);
+
+        Assert.Equal(["outro", "outro event", "intro"], log);
+        Assert.Equal(new Vector2(960, 900), panel.RectTransform.AnchoredPosition);
+        Assert.Equal(Vector3.One, panel.Transform.LocalScale);
+        EngineObject.Destroy(panel.GameObject);
+        animator.PlayIntro();
+        ui.Host.Advance(1f);
+        Assert.Equal(3, log.Count);
+    }
+}
