@@ -10,7 +10,10 @@ internal sealed partial class SceneRenderer
     private static readonly Comparison<(float Distance, StaticChunk Chunk)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private readonly List<(float Distance, StaticChunk Chunk)> visibleChunks = [];
 
-    /// <summary>Nearest chunks first, so the depth test spares the shading of what they hide.</summary>
+    /// <summary>
+    /// Nearest chunks first, so the depth test spares the shading of what they hide; flat ground layers
+    /// (roads, fields, water) last of all, since buildings and trees cover much of them.
+    /// </summary>
     private void DrawChunks(ReadOnlySpan<Plane> planes, int mask, Vector3 eye)
     {
         visibleChunks.Clear();
@@ -20,7 +23,8 @@ internal sealed partial class SceneRenderer
             if ((mask & (1 << c.Layer)) == 0 || c.Surface.Blend != Engine.Rendering.BlendMode.Opaque || !GeometryUtility.TestPlanesAABB(planes, c.Bounds))
                 continue;
             var nearest = Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max);
-            visibleChunks.Add((Vector3.DistanceSquared(eye, nearest), c));
+            var flat = c.Bounds.Extents.Y < 0.5f ? 1e12f : 0f;
+            visibleChunks.Add((Vector3.DistanceSquared(eye, nearest) + flat, c));
         }
         visibleChunks.Sort(NearFirst);
         foreach (var (_, c) in visibleChunks)
