@@ -10,9 +10,9 @@ internal sealed class ChaseCamera : Behaviour
 {
     public Transform? Target { get; set; }
 
-    public float Distance { get; set; } = 17f;
+    public float Distance { get; set; } = 12f;
 
-    public float Height { get; set; } = 5f;
+    public float Height { get; set; } = 3.2f;
 
     public float Stiffness { get; set; } = 5f;
 

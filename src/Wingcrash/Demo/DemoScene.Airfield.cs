@@ -108,13 +108,14 @@ internal static partial class DemoScene
         {
             var center = new Vector3((float)((random.NextDouble() * 2400) - 1200), 170f + ((float)random.NextDouble() * 90f), (float)((random.NextDouble() * 2400) - 1200));
             var puffs = 3 + random.Next(3);
+            var mesh = new MeshBuilder();
             for (var p = 0; p < puffs; p++)
             {
                 var s = 26f + ((float)random.NextDouble() * 26f);
-                var puff = Static("Cloud", parent, Primitives.Get(PrimitiveType.Sphere), cloud).Transform;
-                puff.LocalPosition = center + new Vector3((p - (puffs * 0.5f)) * 22f, (float)random.NextDouble() * 8f, (float)((random.NextDouble() - 0.5) * 24));
-                puff.LocalScale = new Vector3(s * 1.5f, s * 0.55f, s);
+                var offset = new Vector3((p - (puffs * 0.5f)) * 22f, (float)random.NextDouble() * 8f, (float)((random.NextDouble() - 0.5) * 24));
+                mesh.AddEllipsoid(offset, new Vector3(s * 0.75f, s * 0.28f, s * 0.5f), 9, 5, Color.White);
             }
+            Static("Cloud", parent, mesh.Build("cloud"), cloud).Transform.LocalPosition = center;
         }
     }
 

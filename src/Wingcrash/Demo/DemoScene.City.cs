@@ -16,7 +16,6 @@ internal static partial class DemoScene
     {
         var city = new GameObject("City", parent).Transform;
         var facade = new Material(Color.White, GeneratedTexture.WindowFacade with { Primary = Color.White, Secondary = Color.FromHex(0x6E9CC8) });
-        var roof = new Material(Color.FromHex(0x9A9CA3));
         var park = new Material(Color.FromHex(0x8CCB66)) { FlatShading = false };
         var pavement = new Material(Color.FromHex(0xC9C7C2)) { FlatShading = false };
         var road = new Material(Color.White, GeneratedTexture.Road) { FlatShading = false };
@@ -52,7 +51,7 @@ internal static partial class DemoScene
                 var tall = MathF.Pow(Math.Clamp(1f - d, 0f, 1f), 1.6f);
                 var height = 8f + ((float)random.NextDouble() * 14f) + (tall * (float)random.NextDouble() * 95f);
                 var foot = new Vector2(9f + ((float)random.NextDouble() * 6f), 9f + ((float)random.NextDouble() * 6f));
-                Building(city, center, new Vector3(foot.X, height, foot.Y), facade, roof, Color.FromHex(WallTints[random.Next(WallTints.Length)]));
+                Building(city, center, new Vector3(foot.X, height, foot.Y), facade, Color.FromHex(WallTints[random.Next(WallTints.Length)]));
                 buildings++;
             }
         }
@@ -68,34 +67,37 @@ internal static partial class DemoScene
         return b.Build("street");
     }
 
-    private static void Building(Transform parent, Vector3 center, Vector3 size, Material facade, Material roof, Color tint)
+    /// <summary>
+    /// One mesh per building: walls with windows (4 units across, 3.5 up; the roof samples the wall at
+    /// uv 0.02, 0.02) and a parapet that samples the darker floor-slab band, all in the facade material.
+    /// </summary>
+    private static void Building(Transform parent, Vector3 center, Vector3 size, Material facade, Color tint)
     {
         var b = new MeshBuilder();
-        // Windows tile every 4 units across and 3.5 up: two per texture tile; roofs sample the wall at uv (0.02, 0.02).
-        b.AddBox(new Vector3(0, size.Y * 0.5f, 0), size, Color.White, new Vector2(8f, 7f), new Vector2(0.02f, 0.02f));
-        var go = Static("Building", parent, b.Build("building"), facade);
-        go.Transform.LocalPosition = center;
-        go.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(tint, facade.Texture);
-        var top = new MeshBuilder();
-        top.AddBox(new Vector3(0, size.Y + 0.4f, 0), new Vector3(size.X * 0.8f, 0.8f, size.Z * 0.8f), Color.White);
+        b.AddBox(new Vector3(0, size.Y * 0.5f, 0), size, Color.White, new Vector2(8f, 7f), new Vector2(0.02f, 0.02f), bottom: false);
+        var slab = new Vector2(0.3f, 0.02f);
+        b.AddBox(new Vector3(0, size.Y + 0.4f, 0), new Vector3(size.X * 0.8f, 0.8f, size.Z * 0.8f), Color.FromHex(0xB8B8BC), Vector2.Zero, slab, bottom: false);
         if (size.Y > 40f)
-            top.AddBox(new Vector3(size.X * 0.15f, size.Y + 2.3f, -size.Z * 0.1f), new Vector3(3f, 3f, 3f), Color.FromHex(0xD0D0D4));
-        Static("Roof", go.Transform, top.Build("roof"), roof);
+            b.AddBox(new Vector3(size.X * 0.15f, size.Y + 2.3f, -size.Z * 0.1f), new Vector3(3f, 3f, 3f), Color.FromHex(0xD0D0D4), Vector2.Zero, slab, bottom: false);
+        var go = Static("Building", parent, b.Build("building"), new Material(tint, facade.Texture));
+        go.Transform.LocalPosition = center;
     }
 
     private static readonly uint[] Greens = [0x5FAE4A, 0x4E9E44, 0x78BF52, 0x3F8F46];
 
+    /// <summary>One low-poly tree (box trunk, faceted crown) as a single mesh coloured by its vertices.</summary>
     private static void Tree(Transform parent, Vector3 at, Random random)
     {
-        var trunk = new Material(Color.FromHex(0x8A6446));
-        var crown = new Material(Color.FromHex(Greens[random.Next(Greens.Length)]));
         var size = 0.8f + ((float)random.NextDouble() * 0.6f);
-        var t = Static("Trunk", parent, Primitives.Get(PrimitiveType.Cylinder), trunk).Transform;
-        t.LocalPosition = at + new Vector3(0, 1.2f * size, 0);
-        t.LocalScale = new Vector3(0.5f, 1.2f, 0.5f) * size;
-        var round = random.NextDouble() < 0.5;
-        var c = Static("Crown", parent, Primitives.Get(round ? PrimitiveType.Sphere : PrimitiveType.Cone), crown).Transform;
-        c.LocalPosition = at + new Vector3(0, (round ? 4.2f : 4.6f) * size, 0);
-        c.LocalScale = (round ? new Vector3(4f, 3.6f, 4f) : new Vector3(3.8f, 5f, 3.8f)) * size;
+        var green = Color.FromHex(Greens[random.Next(Greens.Length)]);
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0, 1.2f * size, 0), new Vector3(0.5f, 2.4f, 0.5f) * size, Color.FromHex(0x8A6446), Vector2.Zero, Vector2.Zero, bottom: false);
+        if (random.NextDouble() < 0.5)
+            b.AddEllipsoid(new Vector3(0, 4.2f * size, 0), new Vector3(2f, 1.9f, 2f) * size, 7, 4, green);
+        else
+            b.AddCone(new Vector3(0, 2f * size, 0), 2f * size, 5.5f * size, 7, green);
+        Static("Tree", parent, b.Build("tree"), TreeMaterial).Transform.LocalPosition = at;
     }
+
+    private static readonly Material TreeMaterial = new(Color.White);
 }

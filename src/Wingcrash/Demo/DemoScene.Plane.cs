@@ -40,10 +40,10 @@ internal static partial class DemoScene
             var tip = new GameObject("Trail", body);
             tip.Transform.LocalPosition = new Vector3(side * 4.8f, -0.25f, 0.1f);
             var trail = tip.AddComponent<TrailRenderer>();
-            trail.StartWidth = 0.35f;
+            trail.StartWidth = 0.16f;
             trail.EndWidth = 0f;
-            trail.Time = 1.6f;
-            trail.StartColor = Color.White.WithAlpha(0.75f);
+            trail.Time = 1.2f;
+            trail.StartColor = Color.White.WithAlpha(0.6f);
             trail.EndColor = Color.White.WithAlpha(0f);
         }
 

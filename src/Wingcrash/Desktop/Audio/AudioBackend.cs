@@ -25,7 +25,7 @@ internal sealed class AudioBackend : IDisposable
     {
         // Raylib prints several lines when no device opens; the game prints one.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
+        NativeStderr.Hush(Raylib.InitAudioDevice);
         var ready = Raylib.IsAudioDeviceReady();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         DesktopLog.Info(ready ? "audio: playing through the default output device" : "audio: no output device; running silent");

@@ -13,6 +13,7 @@ internal sealed class LitShader : IDisposable
     private readonly Vector3[] points = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] pointRanges = new float[LitShaderSource.MaxPointLights];
+    private int pointLights;
 
     public LitShader()
     {
@@ -55,8 +56,12 @@ internal sealed class LitShader : IDisposable
         Set(fogColor, Rgb(env.FogColor));
         Raylib.SetShaderValue(Shader, fogDensity, env.Fog ? env.FogDensity : 0f, ShaderUniformDataType.Float);
         Set(cameraPos, view.Position);
-        SetPointLights(scene, view.Position);
+        pointLights = CollectPointLights(scene);
+        UsePointLights(false);
     }
+
+    /// <summary>Point lights cost every fragment a loop; scenery goes without them, moving objects get them.</summary>
+    public void UsePointLights(bool on) => Raylib.SetShaderValue(Shader, pointCount, on ? pointLights : 0, ShaderUniformDataType.Int);
 
     public void SetSurface(Engine.Rendering.Material m, bool bakedUv)
     {
@@ -67,7 +72,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, uvTransform, uv, ShaderUniformDataType.Vec4);
     }
 
-    private void SetPointLights(RenderWorld scene, Vector3 eye)
+    private int CollectPointLights(RenderWorld scene)
     {
         var n = 0;
         foreach (var l in scene.Lights)
@@ -79,12 +84,12 @@ internal sealed class LitShader : IDisposable
             pointRanges[n] = MathF.Max(0.01f, l.Range);
             n++;
         }
-        Raylib.SetShaderValue(Shader, pointCount, n, ShaderUniformDataType.Int);
         if (n == 0)
-            return;
+            return 0;
         Raylib.SetShaderValueV(Shader, pointPos, points, ShaderUniformDataType.Vec3, n);
         Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, n);
         Raylib.SetShaderValueV(Shader, pointRange, pointRanges, ShaderUniformDataType.Float, n);
+        return n;
     }
 
     private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);

@@ -7,17 +7,29 @@ namespace Wingcrash.Desktop.Rendering;
 internal sealed partial class SceneRenderer
 {
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(float Distance, StaticChunk Chunk)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly List<(float Distance, StaticChunk Chunk)> visibleChunks = [];
 
-    private void DrawChunks(ReadOnlySpan<Plane> planes, int mask)
+    /// <summary>
+    /// Nearest chunks first, so the depth test spares the shading of what they hide; flat ground layers
+    /// (roads, fields, water) last of all, since buildings and trees cover much of them.
+    /// </summary>
+    private void DrawChunks(ReadOnlySpan<Plane> planes, int mask, Vector3 eye)
     {
+        visibleChunks.Clear();
         foreach (var c in statics.Chunks)
         {
-            if ((mask & (1 << c.Layer)) == 0 || !GeometryUtility.TestPlanesAABB(planes, c.Bounds))
+            // Merged see-through scenery is not supported; such renderers should not be static.
+            if ((mask & (1 << c.Layer)) == 0 || c.Surface.Blend != Engine.Rendering.BlendMode.Opaque || !GeometryUtility.TestPlanesAABB(planes, c.Bounds))
                 continue;
-            if (c.Surface.Blend != Engine.Rendering.BlendMode.Opaque)
-                continue; // merged see-through scenery is not supported; such renderers should not be static
-            Draw(c.Gpu, c.Surface, Engine.Rendering.Color.White, Matrix4x4.Identity, bakedUv: true);
+            var nearest = Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max);
+            var flat = c.Bounds.Extents.Y < 0.5f ? 1e12f : 0f;
+            visibleChunks.Add((Vector3.DistanceSquared(eye, nearest) + flat, c));
         }
+        visibleChunks.Sort(NearFirst);
+        foreach (var (_, c) in visibleChunks)
+            Draw(c.Gpu, c.Surface, Engine.Rendering.Color.White, Matrix4x4.Identity, bakedUv: true);
+        shader.UsePointLights(true);
     }
 
     private void DrawMeshRenderer(MeshRenderer m, ReadOnlySpan<Plane> planes, int mask, Vector3 eye)

@@ -20,9 +20,9 @@ internal sealed partial class SceneRenderer
         Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
         if (clear.Mode != CameraClearMode.DepthOnly)
             Raylib.ClearBackground(GpuMesh.ToRaylib(clear.Mode == CameraClearMode.Sky ? clear.Horizon : clear.Solid));
+        Begin3D(view, height);
         if (clear.Mode == CameraClearMode.Sky)
             DrawSky(view, clear);
-        Begin3D(view, height);
         Span<Plane> planes = stackalloc Plane[6];
         view.GetFrustumPlanes(planes);
         shader.SetFrame(scene, view);
@@ -30,11 +30,16 @@ internal sealed partial class SceneRenderer
         labels.Clear();
         effects.BeginView(scene, view);
         if (only is null)
-            DrawChunks(planes, clear.CullingMask);
+        {
+            DrawChunks(planes, clear.CullingMask, view.Position);
+        }
         else
+        {
+            shader.UsePointLights(true);
             foreach (var s in scene.StaticRenderers)
                 if (s.Transform.IsChildOf(only))
                     DrawMeshRenderer(s, planes, clear.CullingMask, view.Position);
+        }
         foreach (var renderer in scene.Renderers)
         {
             if ((only is not null && !renderer.Transform.IsChildOf(only)) || (clear.CullingMask & (1 << renderer.GameObject.Layer)) == 0)
@@ -89,30 +94,58 @@ internal sealed partial class SceneRenderer
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>Zenith to horizon above the horizon line, horizon to ground below it; the line follows the camera's pitch.</summary>
+    // Elevations of the sky dome's rings in degrees: dense near the horizon, where the colour changes fastest.
+    private static readonly float[] SkyRings = [-90f, -20f, -6f, 0f, 3f, 8f, 15f, 25f, 40f, 60f, 90f];
+    private const int SkySegments = 16;
+
+    /// <summary>
+    /// A dome of vertex colours around the eye (zenith, horizon, ground), drawn behind everything, so
+    /// the horizon follows pitch and roll. Horizon and fog share a colour, so distant land melts into it.
+    /// </summary>
     private void DrawSky(in CameraView view, in ViewClear clear)
     {
-        var r = view.PixelRect;
-        var fwd = view.Forward;
-        float horizon;
-        if (MathF.Abs(fwd.Y) > 0.995f)
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        var radius = view.Far * 0.5f;
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i + 1 < SkyRings.Length; i++)
         {
-            horizon = fwd.Y < 0f ? r.Y - 1f : r.Y + r.W + 1f;
+            float e0 = SkyRings[i] * MathF.PI / 180f, e1 = SkyRings[i + 1] * MathF.PI / 180f;
+            var c0 = SkyColor(clear, e0);
+            var c1 = SkyColor(clear, e1);
+            for (var j = 0; j < SkySegments; j++)
+            {
+                float a0 = MathF.Tau * j / SkySegments, a1 = MathF.Tau * (j + 1) / SkySegments;
+                SkyVertex(view.Position, radius, e0, a0, c0);
+                SkyVertex(view.Position, radius, e1, a0, c1);
+                SkyVertex(view.Position, radius, e1, a1, c1);
+                SkyVertex(view.Position, radius, e0, a1, c0);
+            }
         }
-        else
-        {
-            var flat = Vector3.Normalize(new Vector3(fwd.X, 0f, fwd.Z));
-            horizon = Math.Clamp(view.WorldToScreenPoint(view.Position + (flat * view.Far * 0.5f)).Y, r.Y - 1f, r.Y + r.W + 1f);
-        }
-        var top = GpuMesh.ToRaylib(clear.SkyTop);
-        var mid = GpuMesh.ToRaylib(clear.Horizon);
-        var low = GpuMesh.ToRaylib(clear.Ground);
-        if (horizon > r.Y)
-            Raylib.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)r.Z, (int)MathF.Ceiling(horizon - r.Y), top, mid);
-        if (horizon < r.Y + r.W)
-            Raylib.DrawRectangleGradientV((int)r.X, (int)horizon, (int)r.Z, (int)MathF.Ceiling(r.Y + r.W - horizon), mid, low);
+        Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
         Stats.DrawCalls++;
+    }
+
+    private static Raylib_cs.Color SkyColor(in ViewClear clear, float elevation)
+    {
+        var s = MathF.Sin(elevation);
+        var c = s >= 0f
+            ? Engine.Rendering.Color.Lerp(clear.Horizon, clear.SkyTop, MathF.Pow(s, 0.55f))
+            : Engine.Rendering.Color.Lerp(clear.Horizon, clear.Ground, MathF.Min(1f, -s * 4f));
+        return GpuMesh.ToRaylib(c);
+    }
+
+    private static void SkyVertex(Vector3 eye, float radius, float elevation, float azimuth, Raylib_cs.Color c)
+    {
+        var (se, ce) = MathF.SinCos(elevation);
+        var (sa, ca) = MathF.SinCos(azimuth);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex3f(eye.X + (radius * ce * ca), eye.Y + (radius * se), eye.Z + (radius * ce * sa));
     }
 
     /// <summary>Labels are drawn flat on the screen at their projected point, scaled with distance.</summary>

@@ -25,7 +25,7 @@ internal static partial class TexturePainter
         if (size > 1)
         {
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         }
         Raylib.SetTextureWrap(texture, d.Kind == TextureKind.SoftDot ? TextureWrap.Clamp : TextureWrap.Repeat);
         return texture;

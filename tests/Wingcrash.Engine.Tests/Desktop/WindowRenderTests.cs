@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using Wingcrash.Desktop.Rendering;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Hosting;
+using Wingcrash.Engine.Rendering;
+using EngineColor = Wingcrash.Engine.Rendering.Color;
+
+namespace Wingcrash.Engine.Tests.Desktop;
+
+/// <summary>Draws through the real window backend and reads the pixels back.</summary>
+public sealed class WindowRenderTests
+{
+    private const int Width = 320;
+    private const int Height = 240;
+
+    [DisplayTheory]
+    // Camera at the origin looking along +z; a red cube 6 ahead, moved sideways or up.
+    [InlineData(2f, 0f, "right")]
+    [InlineData(-2f, 0f, "left")]
+    [InlineData(0f, 1.5f, "top")]
+    [InlineData(0f, -1.5f, "bottom")]
+    public void A_cube_appears_on_the_side_it_stands(float x, float y, string side)
+    {
+        var (left, right, top, bottom) = RenderRedPixels(new Vector3(x, y, 6f));
+        var (wanted, other) = side switch
+        {
+            "right" => (right, left),
+            "left" => (left, right),
+            "top" => (top, bottom),
+            _ => (bottom, top),
+        };
+        Assert.True(wanted > 200, $"expected the cube in the {side} half, found {wanted} red pixels there");
+        Assert.True(other < wanted / 10, $"the other half has {other} red pixels against {wanted}");
+    }
+
+    /// <summary>Red pixel counts in the left, right, top and bottom halves of one rendered frame.</summary>
+    private static (int Left, int Right, int Top, int Bottom) RenderRedPixels(Vector3 cubeAt)
+    {
+        var host = new HeadlessHost();
+        host.World.Device.ScreenWidth = Width;
+        host.World.Device.ScreenHeight = Height;
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.ClearMode = CameraClearMode.SolidColor;
+        cam.ClearColor = EngineColor.FromHex(0x2040A0);
+        var cube = MeshRenderer.CreatePrimitive(PrimitiveType.Cube, "cube", EngineColor.Red);
+        cube.Transform.Position = cubeAt;
+        host.Frame();
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "render test");
+        try
+        {
+            using var renderer = new SceneRenderer();
+            Raylib.BeginDrawing();
+            renderer.Render(host.World, Width, Height);
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            try
+            {
+                return Count(image);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static (int, int, int, int) Count(Image image)
+    {
+        int left = 0, right = 0, top = 0, bottom = 0;
+        for (var py = 0; py < image.Height; py++)
+        {
+            for (var px = 0; px < image.Width; px++)
+            {
+                var c = Raylib.GetImageColor(image, px, py);
+                if (c.R < 90 || c.R < c.G + 50 || c.R < c.B + 50)
+                    continue;
+                if (px < image.Width / 2)
+                    left++;
+                else
+                    right++;
+                if (py < image.Height / 2)
+                    top++;
+                else
+                    bottom++;
+            }
+        }
+        return (left, right, top, bottom);
+    }
+}
