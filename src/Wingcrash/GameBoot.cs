@@ -31,7 +31,6 @@ internal static class GameBoot
     /// <summary>Saves the store and writes the state dump when asked; call once before exit.</summary>
     public static void Finish(World world, CommandLineOptions options)
     {
-        world.NotifyQuit();
         world.Store.Save();
         if (options.DumpStatePath is { } path)
             StateDump.Write(world, path);

@@ -47,6 +47,7 @@ internal static class HeadlessRunner
             }
             host.Frame();
         }
+        host.Shutdown();
         GameBoot.Finish(world, options);
         return code;
     }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Audio;
+using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;

@@ -4,6 +4,7 @@ using Wingcrash.Cli;
 using Wingcrash.Desktop.Audio;
 using Wingcrash.Desktop.Rendering;
 using Wingcrash.Engine.Hosting;
+using Wingcrash.Scripting;
 
 namespace Wingcrash.Desktop;
 
@@ -42,6 +43,11 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>2D drawers called after the 3D pass each frame (the UI goes here).</summary>
     public List<IOverlayDrawer> Overlays { get; } = [];
 
+    /// <summary>A scripted walk fed before each frame; its screenshots are taken after the frame is drawn.</summary>
+    public PlayScriptRunner? Play { get; set; }
+
+    private string? pendingShot;
+
     public int Run()
     {
         var world = host.World;
@@ -56,8 +62,18 @@ internal sealed class DesktopApp : IDisposable
             WindowControl.HandleFullscreenKeys();
             world.Device.ScreenWidth = Raylib.GetScreenWidth();
             world.Device.ScreenHeight = Raylib.GetScreenHeight();
-            input.Feed(world);
             var dt = fixedStep ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);
+            if (Play is null)
+            {
+                input.Feed(world);
+            }
+            else
+            {
+                if (Play.Finished && options.Seconds is null && options.ScreenshotPath is null)
+                    break;
+                Play.Screenshot ??= p => pendingShot = p;
+                Play.BeforeFrame(dt);
+            }
             host.Step(dt);
             simulated += dt;
             audio.Sync(world);
@@ -67,8 +83,18 @@ internal sealed class DesktopApp : IDisposable
             Renderer.Render(world, w, h);
             foreach (var o in Overlays)
                 o.DrawOverlay(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (pendingShot is { } shot)
+            {
+                pendingShot = null;
+                Export(shot);
+            }
             if (options.ScreenshotPath is { } path && simulated + 1e-6 >= (options.AfterSeconds ?? 0f))
                 return SaveScreenshot(path);
+            if (options.Seconds is { } limit && simulated + 1e-6 >= limit)
+            {
+                Raylib.EndDrawing();
+                break;
+            }
             Raylib.EndDrawing();
 
             if (benchFrames > 0)
@@ -95,23 +121,26 @@ internal sealed class DesktopApp : IDisposable
         appliedFps = target;
     }
 
-    private int SaveScreenshot(string path)
+    private static bool Export(string path)
     {
+        // Reading the screen does not flush raylib's batch: draw what is queued first, or the last widgets go missing.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir is not null)
             Directory.CreateDirectory(dir);
         var ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        DesktopLog.Info(ok ? $"screenshot: saved {path}" : $"screenshot: could not write {path}");
+        return ok;
+    }
+
+    private int SaveScreenshot(string path)
+    {
+        var ok = Export(path);
         Raylib.EndDrawing();
         host.Shutdown();
-        if (!ok)
-        {
-            DesktopLog.Error($"screenshot: could not write {path}");
-            return 1;
-        }
-        DesktopLog.Info($"screenshot: saved {path}");
-        return 0;
+        return ok ? 0 : 1;
     }
 
     public void Dispose()

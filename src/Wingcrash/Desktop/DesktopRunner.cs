@@ -1,39 +1,61 @@
 using Raylib_cs;
 using Wingcrash.Cli;
 using Wingcrash.Demo;
+using Wingcrash.Desktop.Ui;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
+using Wingcrash.Scripting;
 
 namespace Wingcrash.Desktop;
 
-/// <summary>Runs the game in a window through raylib.</summary>
+/// <summary>Runs the game (or the rendering demo) in a window through raylib.</summary>
 internal static class DesktopRunner
 {
     public static int Run(CommandLineOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var world = new World { RethrowExceptions = false, ErrorSink = DesktopLog.Error };
-        world.Device.ScreenWidth = options.Width;
-        world.Device.ScreenHeight = options.Height;
+        PlayScript? script = null;
+        if (options.PlayScript is { } scriptPath)
+        {
+            try
+            {
+                script = PlayScriptParser.Load(scriptPath);
+            }
+            catch (PlayScriptException e)
+            {
+                Console.Error.WriteLine($"wingcrash: {e.Message}");
+                return 2;
+            }
+        }
+        World world;
         switch (options.Scene)
         {
             case "demo":
+                world = new World { RethrowExceptions = false, ErrorSink = DesktopLog.Error };
+                world.Device.ScreenWidth = options.Width;
+                world.Device.ScreenHeight = options.Height;
                 DemoScene.Register(world);
                 break;
             case null:
-                DesktopLog.Info("scenes: the game's scenes are not registered yet; showing the demo (--scene demo)");
-                DemoScene.Register(world);
+                world = GameBoot.CreateWorld(options);
                 break;
             default:
                 Console.Error.WriteLine($"wingcrash: unknown scene '{options.Scene}'; known: demo");
                 return 2;
         }
-        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null;
+        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
         try
         {
+            using var overlay = new UiOverlay();
             using var app = new DesktopApp(new EngineHost(world), options, fixedStep);
-            return app.Run();
+            app.Overlays.Insert(0, overlay);
+            if (script is not null)
+                app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
+            var code = app.Run();
+            if (options.Scene is null)
+                GameBoot.Finish(world, options);
+            return code;
         }
         finally
         {

@@ -52,11 +52,11 @@ internal static class HudBuilder
 
         BuildObjective(ui, t);
 
-        var fire = RoundButton("FireButton", t, "rocket", BottomRight, new Vector2(-420f, 420f), 150f, Palette.Orange);
+        var fire = RoundButton("FireButton", t, "rocket", BottomRight, new Vector2(-330f, 350f), 150f, Palette.Orange);
         ui.SootingBtn = fire.GameObject;
         ui.SootingBtn.SetActive(false);
 
-        var brake = Circle("BrakeButton", t, BottomRight, new Vector2(-420f, 190f), 190f, Palette.Red);
+        var brake = Circle("BrakeButton", t, BottomRight, new Vector2(-330f, 120f), 190f, Palette.Red);
         brake.OutlineWidth = 6f;
         brake.OutlineColor = Palette.White.WithAlpha(0.7f);
         FillText("Text", brake.Transform, "BRAKE", 40f);
@@ -98,10 +98,10 @@ internal static class HudBuilder
 
     private static void BuildThrottle(UiManager ui, Transform parent)
     {
-        var group = Panel("ThrottleGroup", parent, BottomRight, new Vector2(-150f, 360f), new Vector2(170f, 600f), Palette.NavyGlass, 48f);
+        var group = Panel("ThrottleGroup", parent, BottomRight, new Vector2(-90f, 120f), new Vector2(170f, 560f), Palette.NavyGlass, 48f);
         ui.planeThrotleParent = group.GameObject;
         Text("Caption", group.Transform, "THRUST", 28f, Top, new Vector2(0f, -36f), new Vector2(160f, 40f), Palette.Muted);
-        var track = Panel("Throttle", group.Transform, Center, new Vector2(0f, -20f), new Vector2(64f, 470f), Palette.Navy, 32f, false);
+        var track = Panel("Throttle", group.Transform, Center, new Vector2(0f, -24f), new Vector2(64f, 430f), Palette.Navy, 32f, false);
         var fill = Fill("FillArea", track.Transform, 6f);
         var fillImage = Fill("Fill", fill.Transform).AddComponent<Image>();
         fillImage.Color = Palette.Orange;

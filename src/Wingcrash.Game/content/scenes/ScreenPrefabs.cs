@@ -29,7 +29,8 @@ internal static class ScreenPrefabs
         {
             SoundHandler.Instance?.PlayBtnClickSound();
             UiManager.Instance?.HidePauseMenu();
-        }),
+        }
+    ),
         ("RESTART", Palette.Orange, Restart),
         ("HOME", Palette.SkyDeep, () => Home(writeNext: true)));
 
@@ -42,7 +43,8 @@ internal static class ScreenPrefabs
             Prefs.SetInt(K.NextBtnPressed, 2);
             Prefs.SetInt(K.ShowMainMenu, 2);
             GameManager.Instance?.SceneReload();
-        }),
+        }
+    ),
         ("RESTART", Palette.Orange, Restart),
         ("HOME", Palette.SkyDeep, () => Home(writeNext: true)));
 
@@ -66,6 +68,10 @@ internal static class ScreenPrefabs
         K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
     }
 
+    /// <summary>"GET READY" becomes "GetReadyButton", the name scripts and tests click.</summary>
+    internal static string ButtonName(string caption) =>
+        string.Concat(caption.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(w => char.ToUpperInvariant(w[0]) + w[1..].ToLowerInvariant())) + "Button";
+
     /// <summary>A centred result card with a ribbon title, a line of text and a row of pill buttons.</summary>
     internal static GameObject Card(string name, string title, string message, UiColor ribbon, params (string Caption, UiColor Color, Action OnClick)[] buttons)
     {
@@ -82,8 +88,7 @@ internal static class ScreenPrefabs
         {
             var (caption, colour, onClick) = buttons[i];
             var x = -total / 2f + (width / 2f) + (i * (width + gap));
-            var button = Button(caption.ToUpperInvariant() + "Button", card.Transform, caption, Bottom, new Vector2(x, 110f), new Vector2(width, 120f), colour);
-            button.GameObject.Name = char.ToUpperInvariant(caption[0]) + caption[1..].ToLowerInvariant() + "Button";
+            var button = Button(ButtonName(caption), card.Transform, caption, Bottom, new Vector2(x, 110f), new Vector2(width, 120f), colour);
             button.OnClick.AddListener(onClick);
         }
         return root;

@@ -26,7 +26,8 @@ public static class UiFactory
         var go = new GameObject(name, parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        go.AddComponent<RectTransform>().Stretch();
+        // The canvas sizes its own rectangle to the scaled screen; laying it out here would undo that.
+        _ = canvas.RectTransform;
         return go;
     }
 

@@ -1,0 +1,29 @@
+using Wingcrash.Desktop.Rendering;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.UI;
+
+namespace Wingcrash.Desktop.Ui;
+
+/// <summary>Paints every canvas of the world over the 3D view, each frame, from one reused draw list.</summary>
+internal sealed class UiOverlay : IOverlayDrawer, IDisposable
+{
+    private readonly UiFonts fonts = UiFonts.Bundled();
+    private readonly UiDrawList list = new();
+    private readonly UiDrawListBuilder builder;
+    private readonly UiPainter painter;
+
+    public UiOverlay()
+    {
+        builder = new UiDrawListBuilder(fonts);
+        painter = new UiPainter(fonts);
+    }
+
+    public void DrawOverlay(World world, int width, int height)
+    {
+        list.Clear();
+        builder.Build(world, list);
+        painter.Paint(list.Commands);
+    }
+
+    public void Dispose() => fonts.Dispose();
+}
