@@ -12,9 +12,6 @@ internal sealed partial class WorldBuilder
 
     private readonly Dictionary<(string Kind, Vector3 Size), Mesh> meshes = [];
 
-    /// <summary>Number of scenery renderers made so far (the city has a budget).</summary>
-    public int RendererCount { get; private set; }
-
     /// <summary>A static renderer in <paramref name="group"/>; scenery never moves, so the backend merges it.</summary>
     public GameObject Scenery(string group, string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f, Vector3? scale = null)
     {
@@ -28,7 +25,6 @@ internal sealed partial class WorldBuilder
         r.Mesh = mesh;
         r.SharedMaterial = material;
         r.IsStatic = true;
-        RendererCount++;
         return go;
     }
 
