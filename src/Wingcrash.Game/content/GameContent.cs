@@ -27,7 +27,8 @@ public sealed record GameContent(GameTexts Game, LevelData[] Levels, TutorialTex
 
     public LevelData Level(int number) => Levels[number - 1];
 
-    private static string ReadBundled(string file)
+    /// <summary>Reads a content file built into the game, by its file name.</summary>
+    internal static string ReadBundled(string file)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("content/" + file)
             ?? throw new ContentException($"{file}: missing from the game's content");

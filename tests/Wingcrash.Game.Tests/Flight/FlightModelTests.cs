@@ -25,17 +25,17 @@ public sealed class FlightModelTests
 
     [Theory]
     [InlineData(0f, 0f)]
-    [InlineData(75f, 11f)]
-    [InlineData(150f, 22f)]
-    public void The_nose_up_limit_grows_with_the_throttle(float throttle, float limit)
+    [InlineData(0.5f, 11f)]
+    [InlineData(1f, 22f)]
+    public void The_nose_up_limit_grows_with_the_throttle(float throttleShare, float limit)
     {
         var (game, plane) = Flying();
         InputManager.Instance!.Enabled = false;
-        plane.SetAcceleration(throttle);
+        plane.SetAcceleration(plane.MAXSPEED * throttleShare);
         for (var i = 0; i < 60; i++)
         {
             InputManager.vertical = -1f;
-            plane.currentSpeed = 100f;
+            plane.currentSpeed = plane.accelerating;
             game.Host.Frame();
         }
         var pitch = Engine.Mathematics.MathUtil.WrapAngle180(plane.Transform.LocalEulerAngles.X);
@@ -51,10 +51,10 @@ public sealed class FlightModelTests
     {
         var (game, plane) = Flying();
         InputManager.Instance!.Enabled = false;
-        plane.SetAcceleration(150f);
+        plane.SetAcceleration(plane.MAXSPEED);
         var before = plane.Transform.Forward;
         InputManager.vertical = vertical;
-        plane.currentSpeed = 150f;
+        plane.currentSpeed = plane.MAXSPEED;
         game.Host.Frame();
         var moved = Vector3.Distance(before, plane.Transform.Forward) > 1e-3f;
         Assert.Equal(turns, moved);

@@ -21,7 +21,7 @@ internal static class PlanesBuilder
         {
             var plane = PlaneModels.Build(n);
             var controller = plane.Root.AddComponent<SimpleAirPlaneController>();
-            Wire(controller, plane, data.Plane(n));
+            Wire(controller, plane, data[n].Tuning);
             plane.GroundSensor.AddComponent<GroundDetecion>();
             var cameras = plane.Root.AddComponent<SimpleAirplaneCamera>();
             cameras.planeCam = mainCamera;
@@ -34,7 +34,7 @@ internal static class PlanesBuilder
         BuildShowroom(hub);
     }
 
-    private static void Wire(SimpleAirPlaneController c, PlaneRig rig, PlaneStats stats)
+    private static void Wire(SimpleAirPlaneController c, PlaneRig rig, PlaneTuning stats)
     {
         c.propellers = rig.Propellers;
         c.wingTrailEffects = rig.WingTrails;
@@ -49,7 +49,7 @@ internal static class PlanesBuilder
         c.smokeEffect = rig.SmokeEffect;
         c.MissileControl = rig.MissileControl;
         c.camPoint = rig.CamPoint;
-        c.landingCam = rig.LandingCam;
+        c.landingCam = rig.LandingCam.GetComponent<Camera>();
         c.engineSoundSource = rig.EngineSound;
         c.MAXSPEED = stats.MaxSpeed;
         c.accelerationSpeed = stats.AccelerationSpeed;
