@@ -4,6 +4,7 @@ using Wingcrash.Engine.UI;
 
 namespace Wingcrash.Engine.Tests.UI;
 
+[Collection(Desktop.WindowCollection.Name)]
 public sealed class UiSnapshotTests
 {
     [DisplayTheory]
