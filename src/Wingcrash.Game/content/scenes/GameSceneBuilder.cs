@@ -31,7 +31,7 @@ internal static class GameSceneBuilder
         hub.HudObject = HudBuilder.BuildReadouts(ui);
         ui.gameplayCanvas = HudBuilder.BuildControls(ui, tutorial, input, content);
         hub.valueUpdateScript = ui.planeTrottle!.GetComponent<OnValueUpdate>();
-        ui.speechCanvas = StoryBoardBuilder.Build();
+        ui.speechCanvas = StoryBoardBuilder.Build(content);
         PopupBuilder.Build(ui, tutorial, content);
         PopupBuilder.BuildBlocker(ui);
         hub.fadeCanvas = EffectsBuilder.BuildFade();

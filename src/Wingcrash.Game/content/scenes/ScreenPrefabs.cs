@@ -13,7 +13,8 @@ namespace Wingcrash.Game.Content.Scenes;
 /// <summary>The seven menu screens, registered as "GameUI/" + their canvas names.</summary>
 internal static class ScreenPrefabs
 {
-    public const int ScreenOrder = 20;
+    // Result screens sit above the story board and the HUD, below the pop-ups they may open.
+    public const int ScreenOrder = 28;
 
     public static void Register(World world, GameContent content)
     {
