@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
 using Wingcrash.Game.Tutorial;
@@ -21,6 +22,9 @@ internal static class GameSceneBuilder
         var input = managers.AddComponent<InputManager>();
         ui.CanvasNames = content.Game.CanvasNames;
 
+        // The worlds are several kilometres across: a light haze keeps the far hills visible.
+        var look = RenderSettings.Environment;
+        look.FogDensity = 0.0008f;
         SoundBuilder.Build(hub);
         ManagerData.Fill(gm, tutorial, content);
         WorldsBuilder.Build(hub, gm, content);

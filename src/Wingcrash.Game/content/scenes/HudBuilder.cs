@@ -23,12 +23,12 @@ internal static class HudBuilder
     public static GameObject BuildReadouts(UiManager ui)
     {
         var root = Canvas("HudObject", ReadoutOrder);
-        var speed = Panel("SpeedPanel", root.Transform, TopLeft, new Vector2(360f, -70f), new Vector2(300f, 76f), Palette.NavyGlass, 38f);
+        var speed = Panel("SpeedPanel", root.Transform, TopLeft, new Vector2(270f, -60f), new Vector2(260f, 76f), Palette.NavyGlass, 38f);
         Icon("SpeedIcon", speed.Transform, "speed", Left, new Vector2(44f, 0f), 44f, Palette.Gold);
-        ui.speedText = Text("SpeedText", speed.Transform, "0 KN.", 40f, Center, new Vector2(26f, 0f), new Vector2(220f, 70f));
-        var alt = Panel("AltitudePanel", root.Transform, TopLeft, new Vector2(360f, -160f), new Vector2(300f, 76f), Palette.NavyGlass, 38f);
+        ui.speedText = Text("SpeedText", speed.Transform, "0 KN.", 40f, Center, new Vector2(26f, 0f), new Vector2(190f, 70f));
+        var alt = Panel("AltitudePanel", root.Transform, TopLeft, new Vector2(270f, -150f), new Vector2(260f, 76f), Palette.NavyGlass, 38f);
         Icon("AltitudeIcon", alt.Transform, "altitude", Left, new Vector2(44f, 0f), 44f, Palette.Sky);
-        ui.altitudeText = Text("AltitudeText", alt.Transform, "0 FT.", 40f, Center, new Vector2(26f, 0f), new Vector2(220f, 70f));
+        ui.altitudeText = Text("AltitudeText", alt.Transform, "0 FT.", 40f, Center, new Vector2(26f, 0f), new Vector2(190f, 70f));
         var markers = root.AddComponent<OffscreenIndicators>();
         markers.Icon = "arrow";
         markers.IconColor = Palette.Gold;
@@ -44,10 +44,10 @@ internal static class HudBuilder
         ui.pauseBtn = RoundButton("PauseButton", t, "pause", TopLeft, new Vector2(110f, -110f), 130f, Palette.SkyDeep);
         ui.pauseBtn.OnClick.AddListener(() => UiManager.Instance?.ShowPauseMenu());
 
-        var cash = Panel("CashPanel", t, TopRight, new Vector2(-300f, -90f), new Vector2(300f, 90f), Palette.NavyGlass, 45f);
+        var cash = Panel("CashPanel", t, TopRight, new Vector2(-160f, -60f), new Vector2(290f, 90f), Palette.NavyGlass, 45f);
         Icon("Coin", cash.Transform, "coin", Left, new Vector2(50f, 0f), 60f, Palette.Gold);
         ui.cashText = Text("CashText", cash.Transform, "0", 46f, Center, new Vector2(30f, 0f), new Vector2(200f, 80f), Palette.Gold);
-        ui.getCashBtn = RoundButton("GetCashButton", t, "plus", TopRight, new Vector2(-95f, -90f), 100f, Palette.Green);
+        ui.getCashBtn = RoundButton("GetCashButton", t, "plus", TopRight, new Vector2(-40f, -55f), 100f, Palette.Green);
         ui.getCashBtn.OnClick.AddListener(() => UiManager.Instance?.ShowWatchAdPopupForGameplay(true));
 
         BuildObjective(ui, t);
@@ -76,10 +76,10 @@ internal static class HudBuilder
 
     private static void BuildObjective(UiManager ui, Transform parent)
     {
-        var panel = Panel("ObjectivePanel", parent, Top, new Vector2(0f, -100f), new Vector2(980f, 120f), Palette.NavyGlass, 60f);
+        var panel = Panel("ObjectivePanel", parent, Top, new Vector2(0f, -100f), new Vector2(860f, 110f), Palette.NavyGlass, 55f);
         Icon("Target", panel.Transform, "target", Left, new Vector2(70f, 0f), 64f, Palette.Gold);
-        ui.firstLevelobjective = Text("FirstLevelObjective", panel.Transform, "", 40f, Center, new Vector2(40f, 0f), new Vector2(820f, 110f));
-        ui.otherLevelObjectives = Text("OtherLevelObjectives", panel.Transform, "", 40f, Center, new Vector2(40f, 0f), new Vector2(820f, 110f));
+        ui.firstLevelobjective = Text("FirstLevelObjective", panel.Transform, "", 36f, Center, new Vector2(40f, 0f), new Vector2(720f, 100f));
+        ui.otherLevelObjectives = Text("OtherLevelObjectives", panel.Transform, "", 36f, Center, new Vector2(40f, 0f), new Vector2(720f, 100f));
         var animator = panel.GameObject.AddComponent<UiAnimator>();
         animator.Intro.Kind = UiAnimationKind.SlideFromTop;
         animator.Outro.Kind = UiAnimationKind.Fade;

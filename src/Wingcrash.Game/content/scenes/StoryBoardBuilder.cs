@@ -26,7 +26,7 @@ internal static class StoryBoardBuilder
         {
             var row = Node("Goal" + (i + 1).ToString(CultureInfo.InvariantCulture), board.Transform, Top, new Vector2(0f, -200f - (110f * i)), new Vector2(920f, 96f));
             Circle("Bullet", row.Transform, Left, new Vector2(40f, 0f), 44f, Palette.Orange, false);
-            var text = Text("Text", row.Transform, "", 44f, Left, new Vector2(500f, 0f), new Vector2(820f, 90f), Palette.Ink, TextAnchor.MiddleLeft, bold: false);
+            var text = Text("Text", row.Transform, "", 44f, Left, new Vector2(90f, 0f), new Vector2(820f, 90f), Palette.Ink, TextAnchor.MiddleLeft, bold: false);
             row.SetActive(false);
             speech.goalObjectList.Add(new GoalObjectClass { goalObject = row, goalListText = text });
         }
