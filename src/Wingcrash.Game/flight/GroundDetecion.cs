@@ -10,7 +10,7 @@ public sealed class GroundDetecion : Behaviour
     public float yPos;
     private SimpleAirPlaneController? plane;
 
-    private static bool IsGround(Collider c) => c.GameObject.Layer is 7 or 11;
+    internal static bool IsGround(Collider c) => c.GameObject.Layer is 7 or 11;
 
     protected override void Awake() => plane = GetComponentInParent<SimpleAirPlaneController>();
 

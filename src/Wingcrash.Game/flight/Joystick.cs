@@ -50,10 +50,8 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
         var rect = background.ScreenRect;
         var scale = canvas?.ScaleFactor ?? 1f;
         var half = background.SizeDelta / 2f;
-        var raw = (eventData.Position - rect.Center) / (half * scale);
-        // Screen y grows downward; the stick's y is up.
-        raw.Y = -raw.Y;
-        Move(raw);
+        // Event positions and screen rectangles are both y-up, so a pointer above the centre is stick up.
+        Move((eventData.Position - rect.Center) / (half * scale));
     }
 
     public void OnPointerUp(PointerEventData eventData)
@@ -105,7 +103,7 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
         if (handle is null || background is null)
             return;
         var half = background.SizeDelta / 2f;
-        handle.AnchoredPosition = new Vector2(input.X * half.X * handleRange, -input.Y * half.Y * handleRange);
+        handle.AnchoredPosition = input * half * handleRange;
     }
 
     private static float Snap(float v) => MathF.Sign(v);

@@ -30,6 +30,8 @@ public sealed partial class SimpleAirPlaneCollider : Behaviour
     {
         if (other.GetComponent<SimpleAirPlaneCollider>() is not null)
             return;
+        if (GroundDetecion.IsGround(other))
+            WreckTouchedGround();
         var gm = GameManager.Instance;
         if (gm is null)
             return;
@@ -71,6 +73,8 @@ public sealed partial class SimpleAirPlaneCollider : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        if (GroundDetecion.IsGround(collision.Collider))
+            WreckTouchedGround();
         var gm = GameManager.Instance;
         if (gm is null || !gm.levelFailCheck)
             return;
@@ -84,6 +88,12 @@ public sealed partial class SimpleAirPlaneCollider : Behaviour
         BreakUp(plane);
         var point = OwnCollider().ClosestPoint(other.Transform.Position);
         DamageAgain(gm, plane, point);
+    }
+
+    private void WreckTouchedGround()
+    {
+        if (OwnPlane() is { isPlaneCrashed: true, planeIsDead: false } plane)
+            plane.WreckLanded();
     }
 
     public void makeLevelFail() => GameManager.Instance?.LevelFail();

@@ -40,14 +40,13 @@ public sealed partial class SimpleAirPlaneController
         TakeOffSound();
     }
 
+    private const float WreckDrag = 2f;
+
     private void ForceCrashAxes()
     {
         if (grounded)
         {
-            lockControls = true;
-            planeIsDead = true;
-            InputManager.horizontal = 0f;
-            InputManager.vertical = 0f;
+            WreckLanded();
             return;
         }
         if (_centerPart)
@@ -64,6 +63,25 @@ public sealed partial class SimpleAirPlaneController
             InputManager.horizontal = 1f;
             InputManager.vertical = 1f;
         }
+    }
+
+    /// <summary>
+    /// The crashed plane has come down on the ground: controls locked, axes freed, all flight work over.
+    /// A crash by an obstacle disables this component before the wreck lands, so its parts report the
+    /// touchdown here too (see <see cref="SimpleAirPlaneCollider"/>).
+    /// </summary>
+    public void WreckLanded()
+    {
+        // The physics friction alone lets a fast wreck skate on for hundreds of metres; a grinding stop looks right.
+        if (rb is not null)
+        {
+            rb.Drag = WreckDrag;
+            rb.AngularDrag = WreckDrag;
+        }
+        lockControls = true;
+        planeIsDead = true;
+        InputManager.horizontal = 0f;
+        InputManager.vertical = 0f;
     }
 
     private void AudioSystem(float dt)
