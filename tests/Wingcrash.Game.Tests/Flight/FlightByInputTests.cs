@@ -23,7 +23,7 @@ public sealed class FlightByInputTests
     [InlineData(6)]
     public void A_player_takes_off_climbs_turns_cruises_and_crashes_into_a_building(int planeNumber)
     {
-        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 2, plane: planeNumber)).OpenGameScene();
+        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 2, plane: planeNumber)).OpenGameScene().DismissBriefing();
         var plane = ReferenceManager.Instance!.airPlaneScript!;
         var gm = GameManager.Instance!;
         var pilot = new HudPilot(game.Host, plane);

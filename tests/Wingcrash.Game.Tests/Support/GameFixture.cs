@@ -42,6 +42,19 @@ internal sealed class GameFixture
 
     public void Seconds(float s) => Host.Advance(s);
 
+    /// <summary>Taps the mission briefing until it closes, as a player does before flying.</summary>
+    public GameFixture DismissBriefing()
+    {
+        var board = Game.Core.UiManager.Instance?.speechCanvas;
+        for (var i = 0; i < 20 && board is { ActiveInHierarchy: true }; i++)
+        {
+            var button = World.Find("HideStoryButton")!.GetComponent<Engine.UI.RectTransform>()!;
+            Host.Click(button.WindowCenter(World.Device.ScreenHeight));
+        }
+        Host.Frames(6);
+        return this;
+    }
+
     public int Key(string key) => Store.GetInt(key);
 
     /// <summary>A returning player's store: tutorial done, career at <paramref name="level"/>, the given plane chosen.</summary>
