@@ -36,6 +36,24 @@ public sealed class ExecutableTests : IDisposable
     {
         var (code, _, err) = Run("--headless", "--seconds", "2", "--data-dir", dataDir);
         Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains("Wingcrash starting", File.ReadAllText(Path.Combine(dataDir, "wingcrash.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_fresh_six_second_run_ends_on_the_main_menu_with_the_first_run_keys_in_the_state_dump()
+    {
+        var dump = Path.Combine(dataDir, "state.json");
+        var (code, _, err) = Run("--headless", "--seconds", "6", "--data-dir", dataDir, "--dump-state", dump);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        var root = json.RootElement;
+        Assert.Equal(1, root.GetProperty("activeScene").GetInt32());
+        Assert.Equal(["mainMenu"], root.GetProperty("screens").EnumerateArray().Select(e => e.GetString()));
+        var store = root.GetProperty("store");
+        foreach (var (key, value) in new[] { ("Plane1", 2), ("Plane2", 2), ("Plane3", 1), ("currentLevel", 1), ("Level", 1), ("ModeNumber", 1), ("ShowMainMenu", 1), ("NextBtnPressed", 1) })
+            Assert.Equal(value, store.GetProperty(key).GetInt32());
+        Assert.False(store.TryGetProperty("Cash", out _));
+        Assert.Equal(System.Text.Json.JsonValueKind.Null, root.GetProperty("level").ValueKind);
     }
 
     [Theory]
