@@ -8,7 +8,7 @@ namespace Wingcrash.Game.Flight;
 
 public partial class Joystick
 {
-    /// <summary>Store key: 1 flips the keyboard and gamepad pitch (push up to climb).</summary>
+    /// <summary>Store key: 1 flips the keyboard and gamepad pitch, so Up (or the pad pushed forward) dives, as in a flight simulator.</summary>
     public const string InvertPitchKey = "InvertPitch";
 
     // Keys ease the stick over a fifth of a second so keyboard flying is not all-or-nothing.

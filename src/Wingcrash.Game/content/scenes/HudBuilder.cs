@@ -70,6 +70,8 @@ internal static class HudBuilder
         BuildHints(tutorial, t);
         BuildInstruction(ui, t);
         BuildAchievement(tutorial, t, content);
+        // Outside the canvas, which pausing hides: Esc has to reach it to resume.
+        new GameObject("FlightKeys").AddComponent<FlightKeys>();
         root.SetActive(false);
         return root;
     }

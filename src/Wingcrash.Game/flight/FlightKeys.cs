@@ -1,0 +1,73 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Input;
+using Wingcrash.Engine.Timing;
+using Wingcrash.Engine.UI;
+using Wingcrash.Game.Core;
+using EngineInput = Wingcrash.Engine.Input.Input;
+
+namespace Wingcrash.Game.Flight;
+
+/// <summary>
+/// Keyboard and gamepad for the rest of the HUD: throttle up and down (R/F, PageUp/PageDown, the
+/// triggers), brake (B, Space, the pad's east button) and pause (Esc, Start). Each works the widget it
+/// stands for, so the throttle's change handler and the brake button's triggers run as for a touch.
+/// It sits on an object of its own because the HUD canvases are hidden while the game is paused.
+/// </summary>
+public sealed class FlightKeys : Behaviour
+{
+    /// <summary>Slider units per second while a throttle key is held (full travel in about two seconds).</summary>
+    public float throttlePerSecond = 75f;
+    private bool braking;
+
+    protected override void Update()
+    {
+        var ui = UiManager.Instance;
+        if (ui is null)
+            return;
+        var hudUp = ui.gameplayCanvas is { ActiveInHierarchy: true };
+        if (EngineInput.GetKeyDown(Key.Escape) || EngineInput.GetButtonDown(GamepadButton.Start))
+        {
+            TogglePause(ui, hudUp);
+            return;
+        }
+        MoveThrottle(ui, hudUp);
+        Brake(ui, hudUp && (EngineInput.GetKey(Key.B) || EngineInput.GetKey(Key.Space) || EngineInput.GetButton(GamepadButton.East)));
+    }
+
+    private static void TogglePause(UiManager ui, bool hudUp)
+    {
+        if (GameManager.Instance is { isGamePaused: true } && ui.pauseCanvas.IsAlive())
+        {
+            SoundHandler.Instance?.PlayBtnClickSound();
+            ui.HidePauseMenu();
+        }
+        else if (hudUp && ui.pauseBtn is { } pause && pause.IsInteractable())
+        {
+            pause.OnClick.Invoke();
+        }
+    }
+
+    private void MoveThrottle(UiManager ui, bool hudUp)
+    {
+        var slider = ui.planeTrottle;
+        if (!hudUp || slider is null || !slider.IsInteractable())
+            return;
+        var up = (EngineInput.GetKey(Key.R) || EngineInput.GetKey(Key.PageUp) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.RightTrigger);
+        var down = (EngineInput.GetKey(Key.F) || EngineInput.GetKey(Key.PageDown) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.LeftTrigger);
+        var step = (up - down) * throttlePerSecond * Time.DeltaTime;
+        if (step != 0f)
+            slider.Value += step;
+    }
+
+    private void Brake(UiManager ui, bool held)
+    {
+        if (held == braking || ui.brakeTrigger is not { } trigger)
+            return;
+        braking = held;
+        var pointer = EventSystem.For(GameObject.World).Pointer;
+        if (held)
+            trigger.OnPointerDown(pointer);
+        else
+            trigger.OnPointerUp(pointer);
+    }
+}
