@@ -6,20 +6,24 @@ namespace Wingcrash.Demo;
 
 internal static partial class DemoScene
 {
-    /// <summary>A small propeller plane of primitives, about 9 units across the wings, flying the demo path.</summary>
-    private static Transform BuildPlane()
+    /// <summary>
+    /// A small propeller plane of primitives, about 9 units across the wings, flying the demo path until
+    /// the player takes the stick. Its red parts share <paramref name="paint"/>, so the paint list repaints them at once.
+    /// </summary>
+    private static Transform BuildPlane(out Material paint)
     {
         var plane = new GameObject("Demo Plane");
         plane.AddComponent<DemoFlightPath>();
         var body = plane.Transform;
         var red = Color.FromHex(0xE2412F);
         var white = Color.FromHex(0xF7F5F0);
-        Part("Fuselage", body, PrimitiveType.Capsule, red, new Vector3(0, 0, 0), new Vector3(90, 0, 0), new Vector3(1.2f, 2.4f, 1.25f));
+        paint = new Material(red) { Name = "Paint" };
+        Part("Fuselage", body, PrimitiveType.Capsule, red, new Vector3(0, 0, 0), new Vector3(90, 0, 0), new Vector3(1.2f, 2.4f, 1.25f)).SharedMaterial = paint;
         Part("Nose", body, PrimitiveType.Cone, white, new Vector3(0, 0, 2.75f), new Vector3(90, 0, 0), new Vector3(1.05f, 0.6f, 1.05f));
         Part("Wing", body, PrimitiveType.Cube, white, new Vector3(0, -0.25f, 0.4f), Vector3.Zero, new Vector3(9.5f, 0.18f, 1.7f));
-        Part("Wing tip L", body, PrimitiveType.Cube, red, new Vector3(-4.55f, -0.25f, 0.4f), Vector3.Zero, new Vector3(0.5f, 0.2f, 1.72f));
-        Part("Wing tip R", body, PrimitiveType.Cube, red, new Vector3(4.55f, -0.25f, 0.4f), Vector3.Zero, new Vector3(0.5f, 0.2f, 1.72f));
-        Part("Tail fin", body, PrimitiveType.Cube, red, new Vector3(0, 0.85f, -2.3f), new Vector3(-15, 0, 0), new Vector3(0.14f, 1.5f, 1.1f));
+        Part("Wing tip L", body, PrimitiveType.Cube, red, new Vector3(-4.55f, -0.25f, 0.4f), Vector3.Zero, new Vector3(0.5f, 0.2f, 1.72f)).SharedMaterial = paint;
+        Part("Wing tip R", body, PrimitiveType.Cube, red, new Vector3(4.55f, -0.25f, 0.4f), Vector3.Zero, new Vector3(0.5f, 0.2f, 1.72f)).SharedMaterial = paint;
+        Part("Tail fin", body, PrimitiveType.Cube, red, new Vector3(0, 0.85f, -2.3f), new Vector3(-15, 0, 0), new Vector3(0.14f, 1.5f, 1.1f)).SharedMaterial = paint;
         Part("Stabiliser", body, PrimitiveType.Cube, white, new Vector3(0, 0.25f, -2.45f), Vector3.Zero, new Vector3(3.4f, 0.12f, 0.9f));
         var glass = Part("Canopy", body, PrimitiveType.Sphere, Color.FromHex(0x7FC4EA), new Vector3(0, 0.55f, 0.55f), Vector3.Zero, new Vector3(0.85f, 0.75f, 1.5f));
         glass.SharedMaterial.Emission = Color.FromHex(0x1A3A50);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
 using Wingcrash.Engine.Scenes;
@@ -8,7 +9,8 @@ namespace Wingcrash.Demo;
 /// <summary>
 /// A showcase scene for the renderer until the game's own scenes exist: a city of about 1,500
 /// buildings, streets, parks, an airfield with a runway, a lake, clouds, a small plane with a
-/// spinning propeller and wing trails, fire, smoke and a repeating blast, seen by a chase camera.
+/// spinning propeller and wing trails, fire, smoke and a repeating blast, seen by a chase rig,
+/// with a HUD to fly the plane (stick, throttle), repaint it, and count cash.
 /// </summary>
 internal static partial class DemoScene
 {
@@ -45,7 +47,7 @@ internal static partial class DemoScene
         BuildLake(scenery);
         BuildClouds(scenery, random);
         BuildFires(scenery);
-        var plane = BuildPlane();
+        var plane = BuildPlane(out var paint);
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var cam = camera.AddComponent<Camera>();
@@ -55,7 +57,27 @@ internal static partial class DemoScene
         cam.SkyTopColor = Color.FromHex(0x3C8BDB);
         cam.SkyHorizonColor = Horizon;
         cam.SkyGroundColor = Horizon;
-        camera.AddComponent<ChaseCamera>().Target = plane;
+        camera.AddComponent<CameraBrain>();
+        BuildChaseRig(plane);
+
+        BuildHud(plane.GameObject.AddComponent<DemoPilot>(), paint);
+    }
+
+    /// <summary>A free-look rig behind the plane, level with the world, so banking never rolls the view.</summary>
+    private static void BuildChaseRig(Transform plane)
+    {
+        var rig = new GameObject("Chase Rig").AddComponent<FreeLookRig>();
+        rig.Follow = plane;
+        rig.LookAt = plane;
+        rig.BindingMode = BindingMode.LockToTargetWithWorldUp;
+        rig.Orbits[0].Height = 9f;
+        rig.Orbits[0].Radius = 15f;
+        rig.Orbits[1].Height = 3.2f;
+        rig.Orbits[1].Radius = 12f;
+        rig.Orbits[2].Height = 0.5f;
+        rig.Orbits[2].Radius = 10f;
+        rig.LookHeight = 1f;
+        rig.FieldOfView = 60f;
     }
 
     /// <summary>An object with a static mesh renderer, for scenery that never moves.</summary>
