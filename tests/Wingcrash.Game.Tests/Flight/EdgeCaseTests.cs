@@ -103,7 +103,7 @@ public sealed class EdgeCaseTests
     [InlineData(31f, true)]
     public void The_first_stick_touch_above_speed_thirty_ends_the_take_off_at_once(float speed, bool ends)
     {
-        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 2)).OpenGameScene();
+        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 2)).OpenGameScene().DismissBriefing();
         var plane = ReferenceManager.Instance!.airPlaneScript!;
         var gm = GameManager.Instance!;
         var pilot = new HudPilot(game.Host, plane);

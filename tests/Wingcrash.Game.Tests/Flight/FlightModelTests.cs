@@ -12,13 +12,15 @@ public sealed class FlightModelTests
     /// <summary>Level 5, flying, controls handed over, stick centred.</summary>
     internal static (GameFixture Game, SimpleAirPlaneController Plane) Flying(float speed = 100f)
     {
-        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 5)).OpenGameScene();
+        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 5)).OpenGameScene().DismissBriefing();
         var plane = ReferenceManager.Instance!.airPlaneScript!;
         plane.Enabled = true;
         plane.currentSpeed = speed;
         GameManager.Instance!.InAir = false;
         GameManager.Instance.planeTakeoff = true;
         plane.once = false;
+        // Level flight, nose along +z, whatever the opening take-off did while the briefing closed.
+        plane.Transform.Rotation = System.Numerics.Quaternion.Identity;
         game.Host.Frame();
         return (game, plane);
     }
