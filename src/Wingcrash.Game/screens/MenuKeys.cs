@@ -22,8 +22,8 @@ public sealed class MenuKeys : Behaviour
     /// <summary>The entries in the order the arrows walk them.</summary>
     public List<Button> entries = [];
 
-    /// <summary>Pressed by Enter while nothing has the focus.</summary>
-    public Button? defaultButton;
+    /// <summary>Enter, while nothing has the focus, presses the first of these that can be pressed.</summary>
+    public List<Button> defaults = [];
 
     /// <summary>Run by Escape.</summary>
     public Action? back;
@@ -53,9 +53,8 @@ public sealed class MenuKeys : Behaviour
         }
         else if (Input.GetKeyDown(Key.Enter))
         {
-            var target = Usable(Focused) ? Focused : defaultButton;
-            if (Usable(target))
-                target!.OnClick.Invoke();
+            var target = Usable(Focused) ? Focused : defaults.Find(Usable);
+            target?.OnClick.Invoke();
         }
         else if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down))
         {

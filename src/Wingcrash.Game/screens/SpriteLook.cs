@@ -2,7 +2,10 @@ using Wingcrash.Engine.UI;
 
 namespace Wingcrash.Game.Screens;
 
-/// <summary>A generated picture for an image: its fill, outline and, optionally, a named icon.</summary>
+/// <summary>
+/// A picture generated from a look: the image's fill and outline and, when it has a child image named
+/// "Picture", the icon that child draws.
+/// </summary>
 public sealed record SpriteLook(UiColor Color, UiColor Outline, string? Sprite = null)
 {
     public void ApplyTo(Image? image)
@@ -11,7 +14,10 @@ public sealed record SpriteLook(UiColor Color, UiColor Outline, string? Sprite =
             return;
         image.Color = Color;
         image.OutlineColor = Outline;
-        if (Sprite is not null)
-            image.Sprite = Sprite;
+        if (Sprite is not null && image.Transform.Find("Picture")?.GameObject.GetComponent<Image>() is { } picture)
+        {
+            picture.Sprite = Sprite;
+            picture.Color = Outline;
+        }
     }
 }
