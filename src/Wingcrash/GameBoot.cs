@@ -3,6 +3,8 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
+using Wingcrash.Game.Core;
+using Wingcrash.Platform.Links;
 
 namespace Wingcrash;
 
@@ -24,6 +26,8 @@ internal static class GameBoot
             world.Device.NetworkReachable = false;
         world.Device.ScreenWidth = options.Width;
         world.Device.ScreenHeight = options.Height;
+        // Headless runs never start a browser; they only note what would have opened.
+        GameServices.LinkOpener = options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener();
         GameSetup.Install(world);
         return world;
     }

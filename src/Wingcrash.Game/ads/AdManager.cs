@@ -37,6 +37,25 @@ public sealed class AdManager : Behaviour
 
     public int RewardedRequests { get; private set; }
 
+    /// <summary>Whether a rewarded video is loaded (set by tests until the ad network is wired).</summary>
+    public bool RewardedAdReady { get; set; }
+
+    public bool IsRewardedAdAvailable() => RewardedAdReady;
+
+#pragma warning disable IDE1006 // the reward name the menus subscribe
+    /// <summary>Reward of the main menu's cash video.</summary>
+    public void getCashByMMRV() => Core.GameManager.Instance?.GiveCashForMMRV();
+#pragma warning restore IDE1006
+
+    /// <summary>Reward of the plane selection's cash video.</summary>
+    public void GetCashForPlaneSelectionRV() => Core.GameManager.Instance?.GiveCashForPlaneSelectionRV();
+
+    /// <summary>Reward of the plane selection's unlock video.</summary>
+    public void UnlockPlaneByRV() => Screens.PlaneSelectionCanvas.Instance?.UnlockPlaneByRV();
+
+    /// <summary>Reward of the level selection's unlock video.</summary>
+    public void UnlockLevelByRV() => Screens.LevelSelectionCanvas.Instance?.LevelSelectionRVReward();
+
     /// <summary>Reward of the in-flight cash video.</summary>
     public void GetCashForGameplayRV() => Core.GameManager.Instance?.GiveCashForGameplay();
 

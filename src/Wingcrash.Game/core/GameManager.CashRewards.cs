@@ -4,6 +4,7 @@ using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Engine.UI;
 using Wingcrash.Game.Ads;
+using Wingcrash.Game.Screens;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Core;
@@ -15,6 +16,9 @@ public sealed partial class GameManager
 
     public void ShowAdToGetCashInGamePlayCanvasAfterWatchingRV() =>
         RequestCashVideo("GiveCashInGamePlayAfterWatchingRV", static ads => ads.GetCashForGameplayRV);
+
+    public void ShowAdToGetCashInPlaneSelectionAfterWatchingRV() =>
+        RequestCashVideo("GiveCashInPlaneSelectionAfterWatchingRV", static ads => ads.GetCashForPlaneSelectionRV);
 
     private static void RequestCashVideo(string logLine, Func<AdManager, Action> reward)
     {
@@ -41,6 +45,32 @@ public sealed partial class GameManager
     }
 
     private void GiveCashForGameplay2() => PayCash(UiManager.Instance?.cashText);
+
+    /// <summary>First step of the main menu's cash reward: coins fly from its video button to its cash label.</summary>
+    public void GiveCashForMMRV()
+    {
+        Resume();
+        if (MainMenuCanvas.Instance is { watchAdBtninMenu: { } from, cashText: { } to })
+            UiManager.Instance?.UICashAnim(from.Transform, from.Transform.Root, to.Transform.Position);
+        HideBlocker();
+        Invoke(nameof(GiveCashForMMRV2), 1f);
+    }
+
+    private void GiveCashForMMRV2() => PayCash(MainMenuCanvas.Instance?.cashText);
+
+    /// <summary>First step of the plane selection's cash reward: close the offer, fly the coins to the screen's cash label.</summary>
+    public void GiveCashForPlaneSelectionRV()
+    {
+        var ui = UiManager.Instance!;
+        ui.WatchAdPopupforPlaneSelection?.SetActive(false);
+        Resume();
+        if (ui.watchAdBtn is not null && PlaneSelectionCanvas.Instance is { cashText: { } to } screen)
+            ui.UICashAnim(ui.watchAdBtn.Transform, screen.Transform, to.Transform.Position);
+        HideBlocker();
+        Invoke(nameof(GiveCashForPlaneSelectionRV2), 1f);
+    }
+
+    private void GiveCashForPlaneSelectionRV2() => PayCash(PlaneSelectionCanvas.Instance?.cashText);
 
     /// <summary>Second step of every cash reward: count the label up, store the new balance, ring the till.</summary>
     internal void PayCash(Label? label)

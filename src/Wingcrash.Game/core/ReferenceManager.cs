@@ -37,4 +37,5 @@ public sealed class ReferenceManager : Singleten<ReferenceManager>
     public GameObject? winPartilcles;
     public GameObject? fadeCanvas;
     public GameObject? cutSceneObject;
+    public Screens.MoreGamesHandler? moreGamesScript;
 }

@@ -40,7 +40,11 @@ internal static class EffectsBuilder
         var canvas = UiFactory.Canvas("FadeCanvas", 50);
         var black = UiFactory.Dimmer("Fade", canvas.Transform, UiColor.Black);
         black.RaycastTarget = false;
-        canvas.AddComponent<CanvasGroup>().Alpha = 0f;
+        var group = canvas.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var fader = canvas.AddComponent<Game.Screens.FadeScript>();
+        fader.fadeImg = black;
+        fader.canGroup = group;
         canvas.SetActive(false);
         return canvas;
     }

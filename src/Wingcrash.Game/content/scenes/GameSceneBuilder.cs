@@ -39,5 +39,6 @@ internal static class GameSceneBuilder
         PopupBuilder.Build(ui, tutorial, content);
         PopupBuilder.BuildBlocker(ui);
         hub.fadeCanvas = EffectsBuilder.BuildFade();
+        hub.moreGamesScript = Screens.MoreGamesBuilder.Build(MenuData.Default);
     }
 }

@@ -11,6 +11,7 @@ namespace Wingcrash.Game.Content.Scenes;
 internal static class PlanesBuilder
 {
     public const int PlaneCount = 6;
+    public const int ShowroomPriority = 30;
     public static readonly Vector3 ShowroomSpot = new(-60f, 0f, -380f);
 
     public static void Build(ReferenceManager hub, Camera mainCamera, Camera secondCamera, GameObject introCamera, Engine.CameraRig.FreeLookRig rig)
@@ -80,6 +81,12 @@ internal static class PlanesBuilder
             model.SetActive(false);
             hub.PlaneSelectionPlanes[n - 1] = model;
         }
+        // While the hangar is open its own camera frames the stand, right of the info panel.
+        var view = new GameObject("ShowroomCam", showroom.Transform).AddComponent<Engine.CameraRig.VirtualCamera>();
+        view.Priority = ShowroomPriority;
+        view.Transform.LocalPosition = new Vector3(-2f, 9f, -36f);
+        view.LookAt = new GameObject("ShowroomFocus", showroom.Transform).Transform;
+        view.LookAt.LocalPosition = new Vector3(-7f, 3.5f, 0f);
         showroom.SetActive(false);
         hub.PlaneControllerSetting = showroom;
     }

@@ -4,6 +4,7 @@ using Wingcrash.Engine.UI;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
+using Wingcrash.Game.Screens;
 using Wingcrash.Game.Tutorial;
 using static Wingcrash.Game.Content.Ui.UiFactory;
 
@@ -39,13 +40,19 @@ internal static class PopupBuilder
         watchPsText.Text = "That plane costs more than you have. Watch a video for $1000?";
         ui.WatchAdPopupforPlaneSelection = watchPs;
         ui.watchAdBtnPS = Button("WatchButton", watchPs.Transform.GetChild(0), "WATCH", Bottom, new Vector2(130f, 90f), new Vector2(320f, 110f), Palette.Green, 44f, "play");
+        ui.watchAdBtnPS.OnClick.AddListener(() => GameManager.Instance?.ShowAdToGetCashInPlaneSelectionAfterWatchingRV());
         ui.getCashBtnPs = Button("CloseButton", watchPs.Transform.GetChild(0), "LATER", Bottom, new Vector2(-200f, 90f), new Vector2(260f, 110f), Palette.Muted, 40f);
         ui.getCashBtnPs.OnClick.AddListener(() => UiManager.Instance?.ShowWatchAdPopupForPlaneSelection(false));
+        var psKeys = watchPs.AddComponent<MenuKeys>();
+        psKeys.defaults.Add(ui.watchAdBtnPS);
+        psKeys.entries.AddRange([ui.watchAdBtnPS, ui.getCashBtnPs]);
+        psKeys.back = () => UiManager.Instance?.ShowWatchAdPopupForPlaneSelection(false);
 
         var (noAd, noAdText) = Modal("NoVideoPopup", t, "No video right now", "cloud", Palette.Sky);
         noAdText.Text = "We couldn't find a video to show. Check your connection and try again in a moment.";
         ui.noAdPopup = noAd;
-        CloseButton(noAd, "OK", Palette.Sky, () => noAd.SetActive(false));
+        var noAdClose = noAd.AddComponent<NoVideoAdAvaiable>();
+        CloseButton(noAd, "OK", Palette.Sky, noAdClose.DestroyCanvas);
 
         BuildAdCountdown(ui, t);
         BuildWrongDirection(ui, t);
@@ -80,11 +87,16 @@ internal static class PopupBuilder
     private static void CloseButton(GameObject modal, string caption, UiColor color, Action onClick)
     {
         var button = Button("OkButton", modal.Transform.GetChild(0), caption, Bottom, new Vector2(0f, 90f), new Vector2(320f, 110f), color);
-        button.OnClick.AddListener(() =>
+        void Close()
         {
             SoundHandler.Instance?.PlayBtnClickSound();
             onClick();
-        });
+        }
+        button.OnClick.AddListener(Close);
+        var keys = modal.AddComponent<MenuKeys>();
+        keys.defaults.Add(button);
+        keys.entries.Add(button);
+        keys.back = Close;
     }
 
     private static void BuildAdCountdown(UiManager ui, Transform parent)

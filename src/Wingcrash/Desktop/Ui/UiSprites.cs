@@ -8,7 +8,7 @@ namespace Wingcrash.Desktop.Ui;
 /// The generated sprites: simple icons drawn from primitives in a unit box (x right, y down, -1..1)
 /// mapped onto the rectangle and rotated about its centre. Unknown names draw a plain disc.
 /// </summary>
-internal static class UiSprites
+internal static partial class UiSprites
 {
     public static void Draw(string name, RectF rect, float rotationDegrees, Color color)
     {
@@ -69,7 +69,8 @@ internal static class UiSprites
                 icon.Ring(color, Vector2.Zero, 0.85f, 0.15f, 0f, 360f);
                 break;
             default:
-                icon.Disc(color, Vector2.Zero, 1f);
+                if (!DrawMore(name, icon, color))
+                    icon.Disc(color, Vector2.Zero, 1f);
                 break;
         }
     }

@@ -1,0 +1,126 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Input;
+using Wingcrash.Engine.UI;
+using Wingcrash.Game.Content.Ui;
+
+namespace Wingcrash.Game.Screens;
+
+/// <summary>
+/// Keyboard on a menu: arrows move a focus ring between the entries that can be pressed, Enter
+/// presses the focused entry (or the default one), Escape goes back. Only the most recently opened
+/// menu listens, so a popup takes the keys from the screen below it.
+/// </summary>
+public sealed class MenuKeys : Behaviour
+{
+    private const float RingWidth = 9f;
+    private static readonly List<MenuKeys> Opened = [];
+    private int focus = -1;
+    private Image? marked;
+    private UiColor markedOutline;
+    private float markedWidth;
+
+    /// <summary>The entries in the order the arrows walk them.</summary>
+    public List<Button> entries = [];
+
+    /// <summary>Enter, while nothing has the focus, presses the first of these that can be pressed.</summary>
+    public List<Button> defaults = [];
+
+    /// <summary>Run by Escape.</summary>
+    public Action? back;
+
+    public Button? Focused => focus >= 0 && focus < entries.Count ? entries[focus] : null;
+
+    protected override void OnEnable()
+    {
+        Opened.Remove(this);
+        Opened.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Opened.Remove(this);
+        Unmark();
+        focus = -1;
+    }
+
+    protected override void Update()
+    {
+        if (!IsTopmost())
+            return;
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            back?.Invoke();
+        }
+        else if (Input.GetKeyDown(Key.Enter))
+        {
+            var target = Usable(Focused) ? Focused : defaults.Find(Usable);
+            target?.OnClick.Invoke();
+        }
+        else if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down))
+        {
+            Move(1);
+        }
+        else if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up))
+        {
+            Move(-1);
+        }
+    }
+
+    /// <summary>Moves the focus to the next usable entry in <paramref name="step"/>'s direction, wrapping round.</summary>
+    public void Move(int step)
+    {
+        var n = entries.Count;
+        if (n == 0)
+            return;
+        var start = focus < 0 ? (step > 0 ? -1 : 0) : focus;
+        for (var i = 1; i <= n; i++)
+        {
+            var candidate = ((start + (i * step)) % n + n) % n;
+            if (Usable(entries[candidate]))
+            {
+                focus = candidate;
+                Mark(entries[candidate]);
+                return;
+            }
+        }
+    }
+
+    private static bool Usable(Button? b) => b.IsAlive() && b.IsInteractable();
+
+    private bool IsTopmost()
+    {
+        for (var i = Opened.Count - 1; i >= 0; i--)
+        {
+            var m = Opened[i];
+            if (!m.IsAlive())
+            {
+                Opened.RemoveAt(i);
+                continue;
+            }
+            if (m.GameObject.World == GameObject.World && m.IsActiveAndEnabled)
+                return m == this;
+        }
+        return false;
+    }
+
+    private void Mark(Button button)
+    {
+        Unmark();
+        if (button.TargetGraphic is not Image image)
+            return;
+        marked = image;
+        markedOutline = image.OutlineColor;
+        markedWidth = image.OutlineWidth;
+        image.OutlineColor = Palette.Gold;
+        image.OutlineWidth = RingWidth;
+    }
+
+    private void Unmark()
+    {
+        if (!marked.IsAlive())
+            return;
+        marked.OutlineColor = markedOutline;
+        marked.OutlineWidth = markedWidth;
+        marked = null;
+    }
+}

@@ -1,0 +1,57 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Diagnostics;
+using Wingcrash.Engine.Scenes;
+using Wingcrash.Engine.UI;
+using Wingcrash.Game.Core;
+
+namespace Wingcrash.Game.Screens;
+
+/// <summary>The more-games panel: one picture button per listed game, each opening the game's page outside the game.</summary>
+public sealed class MoreGamesHandler : Behaviour
+{
+#pragma warning disable IDE1006, SA1300 // scene field names
+    public GameInfo[] _gamesForAndroid = [];
+    public GameInfo[] _gamesForIOS = [];
+#pragma warning restore IDE1006, SA1300
+    public Prefab? moreGamePrefab;
+    public GameObject? moreGamePanel;
+    public Transform? contentHolder;
+
+    protected override void Start()
+    {
+        if (contentHolder is null || moreGamePrefab is null || contentHolder.ChildCount > 0)
+            return;
+        foreach (var game in _gamesForAndroid)
+        {
+            var item = Instantiate(moreGamePrefab, contentHolder);
+            item.SetActive(true);
+            item.Name = "Game" + game.gamesName.Replace(" ", "", StringComparison.Ordinal);
+            game.gamesSprites.ApplyTo(item.GetComponent<Image>());
+            if (item.GetComponentInChildren<Label>() is { } caption)
+                caption.Text = game.gamesName;
+            var button = item.GetComponent<Button>();
+            if (button is null)
+                continue;
+            button.OnClick.RemoveAllListeners();
+            var link = game.gamesLinks;
+            button.OnClick.AddListener(() => OpenGameLink(link));
+        }
+    }
+
+    public void OpenPanel() => moreGamePanel?.SetActive(true);
+
+    public void ClosePanel() => moreGamePanel?.SetActive(false);
+
+    /// <summary>Hands the address to the desktop; only web addresses go out, and a failure is logged, never fatal.</summary>
+    public void OpenGameLink(string link)
+    {
+        var opener = GameServices.LinkOpener;
+        if (opener is null)
+        {
+            Log.Info("No link opener here; not opening " + link);
+            return;
+        }
+        if (!opener.Open(link, out var problem))
+            Log.Error("Could not open " + link + ": " + problem);
+    }
+}
