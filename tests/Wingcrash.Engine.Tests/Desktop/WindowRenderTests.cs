@@ -48,16 +48,15 @@ public sealed class WindowRenderTests
         cube.Transform.Position = cubeAt;
         host.Frame();
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "render test");
+        Wingcrash.Desktop.OffscreenContext.Ensure();
+        var target = Raylib.LoadRenderTexture(Width, Height);
         try
         {
             using var renderer = new SceneRenderer();
-            Raylib.BeginDrawing();
+            Raylib.BeginTextureMode(target);
             renderer.Render(host.World, Width, Height);
-            var image = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
+            Raylib.EndTextureMode();
+            var image = Wingcrash.Desktop.OffscreenContext.ReadBack(target);
             try
             {
                 return Count(image);
@@ -69,7 +68,7 @@ public sealed class WindowRenderTests
         }
         finally
         {
-            Raylib.CloseWindow();
+            Raylib.UnloadRenderTexture(target);
         }
     }
 

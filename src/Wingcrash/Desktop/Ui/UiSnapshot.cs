@@ -4,7 +4,7 @@ using Wingcrash.Engine.UI;
 namespace Wingcrash.Desktop.Ui;
 
 /// <summary>
-/// Paints one draw list into a hidden window over a sky backdrop and saves it as a PNG; for
+/// Paints one draw list off screen over a sky backdrop and saves it as a PNG; for
 /// checking the UI's look without the game (needs a display, e.g. under xvfb-run).
 /// </summary>
 internal static class UiSnapshot
@@ -13,20 +13,19 @@ internal static class UiSnapshot
     public static unsafe byte[] Render(int width, int height, string pngPath, Func<ITextMeasurer, IReadOnlyList<UiDrawCommand>> build)
     {
         ArgumentNullException.ThrowIfNull(build);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, "wingcrash ui snapshot");
+        OffscreenContext.Ensure();
+        using var fonts = UiFonts.Bundled();
+        var painter = new UiPainter(fonts);
+        var commands = build(fonts);
+        var target = Raylib.LoadRenderTexture(width, height);
         try
         {
-            using var fonts = UiFonts.Bundled();
-            var painter = new UiPainter(fonts);
-            var commands = build(fonts);
-            Raylib.BeginDrawing();
+            Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(120, 190, 235, 255));
             Raylib.DrawRectangleGradientV(0, 0, width, height, new Color(86, 160, 230, 255), new Color(200, 230, 245, 255));
             painter.Paint(commands);
-            Raylib.EndDrawing();
-            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndTextureMode();
+            var image = OffscreenContext.ReadBack(target);
             try
             {
                 var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
@@ -46,7 +45,7 @@ internal static class UiSnapshot
         }
         finally
         {
-            Raylib.CloseWindow();
+            Raylib.UnloadRenderTexture(target);
         }
     }
 }
