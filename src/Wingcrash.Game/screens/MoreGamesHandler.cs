@@ -27,7 +27,7 @@ public sealed class MoreGamesHandler : Behaviour
             item.SetActive(true);
             item.Name = "Game" + game.gamesName.Replace(" ", "", StringComparison.Ordinal);
             game.gamesSprites.ApplyTo(item.GetComponent<Image>());
-            if (item.GetComponentInChildren<Label>() is { } caption)
+            if (item.GetComponentInChildren<Label>(true) is { } caption)
                 caption.Text = game.gamesName;
             var button = item.GetComponent<Button>();
             if (button is null)

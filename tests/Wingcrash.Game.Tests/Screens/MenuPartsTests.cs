@@ -44,6 +44,8 @@ public sealed class MenuPartsTests
         Assert.False(menu.logo.Shown());
         game.Click("CloseButton");
         Assert.True(menu.logo.Shown());
+        game.Click("MoreGamesButton");
+        Assert.True(ReferenceManager.Instance!.moreGamesScript!.moreGamePanel.Shown());
     }
 
     [Fact]

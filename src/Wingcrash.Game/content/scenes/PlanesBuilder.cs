@@ -84,9 +84,9 @@ internal static class PlanesBuilder
         // While the hangar is open its own camera frames the stand, right of the info panel.
         var view = new GameObject("ShowroomCam", showroom.Transform).AddComponent<Engine.CameraRig.VirtualCamera>();
         view.Priority = ShowroomPriority;
-        view.Transform.LocalPosition = new Vector3(-2f, 9f, -36f);
+        view.Transform.LocalPosition = new Vector3(-3f, 7f, -27f);
         view.LookAt = new GameObject("ShowroomFocus", showroom.Transform).Transform;
-        view.LookAt.LocalPosition = new Vector3(-7f, 3.5f, 0f);
+        view.LookAt.LocalPosition = new Vector3(-6.5f, 3f, 0f);
         showroom.SetActive(false);
         hub.PlaneControllerSetting = showroom;
     }

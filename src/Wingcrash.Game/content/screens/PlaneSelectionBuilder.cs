@@ -65,7 +65,7 @@ internal static class PlaneSelectionBuilder
         Text("Hint", offer.Transform, "watch a video", 28f, Bottom, new Vector2(0f, 14f), new Vector2(300f, 40f), Palette.White, TextAnchor.MiddleCenter, bold: false);
         screen.rvSpecialOfferBtn = offerButton;
 
-        screen.tutorialPart1 = MenuWidgets.CaptainSays(t, "TutorialSays", "This beauty is yours, Captain. Press PLAY to take off!", Center, new Vector2(180f, -60f));
+        screen.tutorialPart1 = MenuWidgets.CaptainSays(t, "TutorialSays", "This beauty is yours, Captain. Press PLAY to take off!", Center, new Vector2(150f, 250f));
         var glow = Panel("TutorialGlow", t, BottomRight, new Vector2(-42f, 222f), new Vector2(476f, 186f), Palette.Gold.WithAlpha(0.15f), 93f, false);
         glow.OutlineWidth = 12f;
         glow.OutlineColor = Palette.Gold;
