@@ -185,7 +185,7 @@ internal static class HudBuilder
         bubble.RaycastTarget = false;
         ui.instructionText = Text("InstructionText", bubble.Transform, "", 38f, Center, new Vector2(10f, 0f), new Vector2(800f, 180f), Palette.Ink, TextAnchor.MiddleLeft);
         ui.instructionText.Shadow = false;
-        var captain = Circle("Captain", box.Transform, Left, new Vector2(110f, 10f), 220f, Palette.Sky);
+        var captain = Circle("Captain", box.Transform, Left, new Vector2(0f, 10f), 220f, Palette.Sky);
         captain.RaycastTarget = false;
         Icon("CaptainFace", captain.Transform, "captain", Center, Vector2.Zero, 190f);
         ui.instructionWithCaptain = box;
