@@ -7,7 +7,8 @@ namespace Wingcrash;
 /// <summary>
 /// What <c>--bench</c> flies in the game: a returning player's level 3, which starts in the air south of
 /// the airport, throttled up with the keys and flown straight over the runway and up the downtown avenue.
-/// The progress lives in a memory store, so a bench run never touches the player's saved game.
+/// The progress lives in a memory store, so a bench run never touches the player's saved game. A <c>--play</c>
+/// script given with <c>--bench</c> flies instead of the built-in path (screenshots of a crash use that).
 /// </summary>
 internal static class BenchFlight
 {

@@ -37,9 +37,9 @@ internal static class DesktopRunner
                 world.Device.ScreenHeight = options.Height;
                 DemoScene.Register(world);
                 break;
-            case null when options.BenchSeconds is not null && script is null:
+            case null when options.BenchSeconds is not null:
                 world = GameBoot.CreateWorld(options, BenchFlight.Store());
-                script = BenchFlight.Flight();
+                script ??= BenchFlight.Flight();
                 startScene = BenchFlight.StartScene;
                 break;
             case null:
