@@ -11,14 +11,15 @@ namespace Wingcrash;
 /// <summary>Makes the game's world the same way for the window and for headless runs: data folder, log, store, scenes.</summary>
 internal static class GameBoot
 {
-    public static World CreateWorld(CommandLineOptions options)
+    /// <summary>The game's world; <paramref name="store"/> replaces the settings file (bench runs).</summary>
+    public static World CreateWorld(CommandLineOptions options, ISettingsStore? store = null)
     {
         var dataDir = DataDirectory.Resolve(options.DataDir);
         Log.OpenFile(dataDir);
         Log.Info($"Wingcrash starting; data in {dataDir}");
         var world = new World
         {
-            Store = new FileSettingsStore(dataDir),
+            Store = store ?? new FileSettingsStore(dataDir),
             RethrowExceptions = false,
             ErrorSink = Log.Error,
         };

@@ -49,13 +49,11 @@ public sealed class FlightKeys : Behaviour
 
     private void MoveThrottle(UiManager ui, bool hudUp)
     {
-        var slider = ui.planeTrottle;
-        if (!hudUp || slider is null || !slider.IsInteractable())
-            return;
         var up = (EngineInput.GetKey(Key.R) || EngineInput.GetKey(Key.PageUp) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.RightTrigger);
         var down = (EngineInput.GetKey(Key.F) || EngineInput.GetKey(Key.PageDown) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.LeftTrigger);
         var step = (up - down) * throttlePerSecond * Time.DeltaTime;
-        if (step != 0f)
+        // Asked only while a key is held: the interactable test walks the canvas groups above the slider.
+        if (step != 0f && hudUp && ui.planeTrottle is { } slider && slider.IsInteractable())
             slider.Value += step;
     }
 

@@ -48,10 +48,13 @@ internal sealed class DesktopApp : IDisposable
 
     private string? pendingShot;
 
+    /// <summary>The scene the run opens with (the splash unless a bench flight skips it).</summary>
+    public int StartScene { get; init; }
+
     public int Run()
     {
         var world = host.World;
-        world.Scenes.LoadImmediately(0);
+        world.Scenes.LoadImmediately(StartScene);
         var simulated = 0.0;
         var benchFrames = options.BenchSeconds is { } b ? (int)MathF.Ceiling(b / FixedFrame) : 0;
         var times = new FrameTimes(Math.Max(benchFrames, 1));

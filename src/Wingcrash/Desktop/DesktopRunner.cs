@@ -28,6 +28,7 @@ internal static class DesktopRunner
             }
         }
         World world;
+        var startScene = 0;
         switch (options.Scene)
         {
             case "demo":
@@ -35,6 +36,11 @@ internal static class DesktopRunner
                 world.Device.ScreenWidth = options.Width;
                 world.Device.ScreenHeight = options.Height;
                 DemoScene.Register(world);
+                break;
+            case null when options.BenchSeconds is not null:
+                world = GameBoot.CreateWorld(options, BenchFlight.Store());
+                script ??= BenchFlight.Flight();
+                startScene = BenchFlight.StartScene;
                 break;
             case null:
                 world = GameBoot.CreateWorld(options);
@@ -48,7 +54,7 @@ internal static class DesktopRunner
         try
         {
             using var overlay = new UiOverlay();
-            using var app = new DesktopApp(new EngineHost(world), options, fixedStep);
+            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene };
             app.Overlays.Insert(0, overlay);
             if (script is not null)
                 app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };

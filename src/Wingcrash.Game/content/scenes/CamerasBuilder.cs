@@ -16,6 +16,7 @@ internal static class CamerasBuilder
 {
     public const int PlayerLayer = 6;
     public const int IntroPriority = 20;
+    public const float FogDensity = 0.0009f;
 
     public static (Camera Main, Camera Second, FreeLookRig Chase, GameObject Intro) Build(ReferenceManager hub)
     {
@@ -27,6 +28,8 @@ internal static class CamerasBuilder
         main.AddComponent<CameraBrain>();
         main.Transform.Position = new Vector3(0f, 30f, -500f);
         hub.camLayerMask = camera.CullingMask;
+        // Thin enough haze that downtown shows from the airport, thick enough to hide the far edge of the map.
+        RenderSettings.Environment.FogDensity = FogDensity;
 
         var second = new GameObject("SecPlaneCam");
         var secondCamera = second.AddComponent<Camera>();

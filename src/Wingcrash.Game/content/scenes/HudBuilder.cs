@@ -155,7 +155,7 @@ internal static class HudBuilder
         tutorial.joyStickAnimUpText = Hint("StickUpText", parent, "Pull up to climb", BottomLeft, new Vector2(330f, 560f));
         tutorial.achiveAltitdeText = Hint("AltitudeGoalText", parent, "Climb to 200 ft!", TopLeft, new Vector2(360f, -250f));
         tutorial.altitudeArrow = Hand("AltitudeArrow", parent, TopLeft, new Vector2(600f, -160f), new Vector2(0f, 40f), "arrowUp");
-        tutorial.collectPointsText = Hint("CollectRingsText", parent, "Fly through the glowing rings!", Top, new Vector2(0f, -240f));
+        tutorial.collectPointsText = Hint("CollectRingsText", parent, "Fly through the glowing rings!", Top, new Vector2(0f, -420f));
         tutorial.brakeHandAnim = Hand("BrakeHand", parent, BottomRight, new Vector2(-420f, 330f), new Vector2(0f, -60f));
         tutorial.brakeText = Hint("BrakeText", parent, "Hold BRAKE to stop!", BottomRight, new Vector2(-420f, 440f));
     }
@@ -194,7 +194,7 @@ internal static class HudBuilder
 
     private static void BuildAchievement(TutorialManager tutorial, Transform parent, GameContent content)
     {
-        var pop = Panel("Achievement", parent, Top, new Vector2(0f, -260f), new Vector2(760f, 110f), Palette.Green, 55f);
+        var pop = Panel("Achievement", parent, Top, new Vector2(0f, -430f), new Vector2(760f, 110f), Palette.Green, 55f);
         pop.RaycastTarget = false;
         Icon("Star", pop.Transform, "star", Left, new Vector2(60f, 0f), 70f, Palette.Gold);
         tutorial.achiveText = Text("AchievementText", pop.Transform, "", 40f, Center, new Vector2(40f, 0f), new Vector2(620f, 100f));

@@ -1,0 +1,75 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Wingcrash.Engine.Hosting;
+using Wingcrash.Game.Content;
+using Wingcrash.Game.Core;
+using Wingcrash.Game.Flight;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
+
+namespace Wingcrash.Bench;
+
+/// <summary>
+/// One headless frame of the real game in steady flight over the city: level 3 loaded, the plane at
+/// cruise speed heading up the downtown avenue at 150 units, HUD, cameras and physics all running.
+/// Each iteration puts the plane back at the same spot so every run flies the same 300 frames.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class FlightFrameBenchmarks
+{
+    private const int FramesPerIteration = 300;
+    private static readonly Vector3 Cruise = new(0f, 150f, 500f);
+    private HeadlessHost host = null!;
+    private SimpleAirPlaneController plane = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        var world = host.World;
+        world.Device.ScreenWidth = 1280;
+        world.Device.ScreenHeight = 720;
+        var s = world.Store;
+        foreach (var key in K.Planes)
+            s.SetInt(key, 2);
+        s.SetInt(K.Level, 6);
+        s.SetInt(K.currentLevel, 3);
+        s.SetInt(K.freeFlyModeSelected, 1);
+        s.SetInt(K.currentSelectedPlane, 1);
+        s.SetInt(K.ShowMainMenu, 2);
+        foreach (var key in new[] { K.IsTutorialCompleted, K.IsTutorialFirstPartComp, K.IsTutorialSecPartComp, K.IsTutorialThirdPartComp })
+            s.SetInt(key, 2);
+        GameSetup.Install(world);
+        world.Scenes.LoadImmediately(1);
+        host.Advance(6f);
+        plane = ReferenceManager.Instance!.airPlaneScript!;
+        if (!plane.Enabled || plane.isPlaneCrashed || GameManager.Instance!.levelFailCheck)
+            throw new InvalidOperationException("the bench plane is not flying");
+        Reset();
+        host.Frames(FramesPerIteration);
+    }
+
+    [IterationSetup]
+    public void Reset()
+    {
+        plane.Transform.Position = Cruise;
+        plane.Transform.Rotation = Quaternion.Identity;
+        plane.SetAcceleration(100f);
+        plane.currentSpeed = 100f;
+    }
+
+    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
+    [InvocationCount(1)]
+    public void Frame()
+    {
+        for (var i = 0; i < FramesPerIteration; i++)
+            host.Frame();
+    }
+
+    [GlobalCleanup]
+    public void Check()
+    {
+        if (plane.isPlaneCrashed)
+            throw new InvalidOperationException("the bench plane crashed: the frames measured were not steady flight");
+    }
+}

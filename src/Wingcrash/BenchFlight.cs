@@ -1,0 +1,47 @@
+using Wingcrash.Engine.Storage;
+using Wingcrash.Scripting;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
+
+namespace Wingcrash;
+
+/// <summary>
+/// What <c>--bench</c> flies in the game: a returning player's level 3, which starts in the air south of
+/// the airport, throttled up with the keys and flown straight over the runway and up the downtown avenue.
+/// The progress lives in a memory store, so a bench run never touches the player's saved game. A <c>--play</c>
+/// script given with <c>--bench</c> flies instead of the built-in path (screenshots of a crash use that).
+/// </summary>
+internal static class BenchFlight
+{
+    /// <summary>Scene 1 at once, as a reload into a level does; the splash would only eat bench frames.</summary>
+    public const int StartScene = 1;
+
+    private const int BenchLevel = 3;
+
+    private const string Script = """
+        # the level's own opening sets the throttle to 70 at two seconds: open it up after that
+        wait 2.5
+        press R
+        wait 1.2
+        release R
+        wait 600
+        """;
+
+    public static PlayScript Flight() => PlayScriptParser.Parse(Script, "bench flight");
+
+    public static MemorySettingsStore Store()
+    {
+        var s = new MemorySettingsStore();
+        for (var p = 0; p < K.Planes.Length; p++)
+            s.SetInt(K.Planes[p], 2);
+        s.SetInt(K.Level, 6);
+        s.SetInt(K.currentLevel, BenchLevel);
+        s.SetInt(K.ModeNumber, 4);
+        s.SetInt(K.freeFlyModeSelected, 1);
+        s.SetInt(K.currentSelectedPlane, 1);
+        s.SetInt(K.ShowMainMenu, 2);
+        s.SetInt(K.NextBtnPressed, 1);
+        foreach (var key in new[] { K.IsTutorialCompleted, K.IsTutorialFirstPartComp, K.IsTutorialSecPartComp, K.IsTutorialThirdPartComp })
+            s.SetInt(key, 2);
+        return s;
+    }
+}
