@@ -42,5 +42,10 @@ internal static partial class DemoScene
         pilot.AutopilotHint = fader;
         pilot.AutopilotButton = autopilot;
         BuildPaintList(hud, paint);
+
+        // Soft shadows are painted as stacked translucent shapes, which costs the software renderer
+        // several milliseconds for a HUD this size; outlines separate the widgets well enough.
+        foreach (var image in hud.GetComponentsInChildren<Image>())
+            image.Shadow = false;
     }
 }

@@ -14,7 +14,7 @@ internal static partial class DemoScene
         var pad = Circle("Stick", hud, BottomLeft, new Vector2(90f, 90f), 340f, Palette.Navy.WithAlpha(0.45f));
         pad.OutlineWidth = 6f;
         pad.OutlineColor = UiColor.White.WithAlpha(0.6f);
-        Circle("Ring", pad.Transform, Center, Vector2.Zero, 200f, UiColor.White.WithAlpha(0.12f), shadow: false).RaycastTarget = false;
+        Circle("Ring", pad.Transform, Center, Vector2.Zero, 200f, UiColor.White.WithAlpha(0.12f)).RaycastTarget = false;
         var handle = Circle("Handle", pad.Transform, Center, Vector2.Zero, 150f, Palette.Cream);
         handle.OutlineWidth = 6f;
         handle.OutlineColor = Palette.Sky;
