@@ -3,6 +3,7 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.UI;
 using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Content.Levels;
@@ -77,6 +78,8 @@ public static class LevelPrefabs
         var trigger = ring.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.7f, 1.7f, 0.25f);
+        // An arrow at the window edge while the ring is out of view (HudBuilder's marker panel).
+        ring.AddComponent<OffscreenTarget>();
     }
 
     private static readonly Material RingMaterial = new(Color.FromHex(0xFFC93C))

@@ -32,7 +32,7 @@ internal static class GameSceneBuilder
         PlanesBuilder.Build(hub, main, second, intro, chase);
         EffectsBuilder.Build(hub);
 
-        hub.HudObject = HudBuilder.BuildReadouts(ui);
+        hub.HudObject = HudBuilder.BuildReadouts(ui, main);
         ui.gameplayCanvas = HudBuilder.BuildControls(ui, tutorial, input, content);
         hub.valueUpdateScript = ui.planeTrottle!.GetComponent<OnValueUpdate>();
         ui.speechCanvas = StoryBoardBuilder.Build(content);

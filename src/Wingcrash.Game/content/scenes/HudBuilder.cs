@@ -19,8 +19,8 @@ internal static class HudBuilder
     public const int HudOrder = 10;
     public const int ReadoutOrder = 9;
 
-    /// <summary>The readout canvas (the hub's HUD object): speed and altitude plus the ring markers.</summary>
-    public static GameObject BuildReadouts(UiManager ui)
+    /// <summary>The readout canvas (the hub's HUD object): speed and altitude plus the ring markers, seen through <paramref name="camera"/>.</summary>
+    public static GameObject BuildReadouts(UiManager ui, Engine.Rendering.Camera camera)
     {
         var root = Canvas("HudObject", ReadoutOrder);
         var speed = Panel("SpeedPanel", root.Transform, TopLeft, new Vector2(270f, -60f), new Vector2(260f, 76f), Palette.NavyGlass, 38f);
@@ -32,6 +32,7 @@ internal static class HudBuilder
         var markers = root.AddComponent<OffscreenIndicators>();
         markers.Icon = "arrow";
         markers.IconColor = Palette.Gold;
+        markers.View = new CameraViewProjection(camera);
         root.SetActive(false);
         return root;
     }
