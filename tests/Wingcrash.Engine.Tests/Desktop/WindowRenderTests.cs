@@ -9,6 +9,7 @@ using EngineColor = Wingcrash.Engine.Rendering.Color;
 namespace Wingcrash.Engine.Tests.Desktop;
 
 /// <summary>Draws through the real window backend and reads the pixels back.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowRenderTests
 {
     private const int Width = 320;
