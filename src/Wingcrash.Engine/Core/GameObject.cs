@@ -76,7 +76,7 @@ public sealed partial class GameObject : EngineObject
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     public override string ToString() => $"{Name} (GameObject)";
 

@@ -29,7 +29,7 @@ public sealed partial class Transform
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Children in sibling order; later siblings draw on top in UI.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     public int GetSiblingIndex() => parent is null ? GameObject.World.RootIndexOf(GameObject) : parent.children.IndexOf(this);
 

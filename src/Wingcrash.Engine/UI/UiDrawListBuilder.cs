@@ -29,8 +29,10 @@ public sealed class UiDrawListBuilder(ITextMeasurer measurer)
         height = world.Device.ScreenHeight;
         var events = EventSystem.For(world);
         events.SortCanvases();
-        foreach (var canvas in events.Canvases)
+        var canvases = events.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled)
                 continue;
             canvas.Refresh();
@@ -146,8 +148,10 @@ public sealed class UiDrawListBuilder(ITextMeasurer measurer)
         var row = align / 3;
         var top = r.Y + (row == 0 ? 0f : row == 1 ? (r.Height - layout.Height) * 0.5f : r.Height - layout.Height);
         var lineHeight = layout.LineHeight;
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var lineWidth = layout.LineWidths[run.Line];
             var x = r.X + run.X + (column == 0 ? 0f : column == 1 ? (r.Width - lineWidth) * 0.5f : r.Width - lineWidth);
             var y = top + (run.Line * lineHeight);
@@ -177,8 +181,10 @@ public sealed class UiDrawListBuilder(ITextMeasurer measurer)
         var world = indicators.GameObject.World;
         indicators.Refresh(world.Device.ScreenWidth, world.Device.ScreenHeight, canvasScale);
         var size = indicators.IconSize * canvasScale;
-        foreach (var p in indicators.Placements)
+        var placements = indicators.Placements;
+        for (var i = 0; i < placements.Count; i++)
         {
+            var p = placements[i];
             list.Add(new UiDrawCommand
             {
                 Kind = UiDrawKind.Sprite,
