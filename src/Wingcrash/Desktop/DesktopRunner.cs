@@ -56,9 +56,19 @@ internal static class DesktopRunner
             using var overlay = new UiOverlay();
             using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene };
             app.Overlays.Insert(0, overlay);
+            using var thumbnails = new ModelThumbnails(app.Thumbnails);
+            UiSprites.Pictures = thumbnails.TryDraw;
             if (script is not null)
                 app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
-            var code = app.Run();
+            int code;
+            try
+            {
+                code = app.Run();
+            }
+            finally
+            {
+                UiSprites.Pictures = null;
+            }
             if (options.Scene is null)
                 GameBoot.Finish(world, options);
             return code;

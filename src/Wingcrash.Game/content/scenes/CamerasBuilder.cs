@@ -24,7 +24,8 @@ internal static class CamerasBuilder
         var camera = main.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.Near = 0.5f;
-        camera.Far = 6000f;
+        // Past this the haze has swallowed the scenery anyway; drawing it would only cost the frame.
+        camera.Far = 2600f;
         main.AddComponent<CameraBrain>();
         main.Transform.Position = new Vector3(0f, 30f, -500f);
         hub.camLayerMask = camera.CullingMask;

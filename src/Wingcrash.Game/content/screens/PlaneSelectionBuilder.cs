@@ -114,10 +114,10 @@ internal static class PlaneSelectionBuilder
         var button = frame.GameObject.AddComponent<Button>();
         button.TargetGraphic = frame;
         button.OnClick.AddListener(() => screen.SelectPlayerPlane(number));
-        var colour = UiColor.FromHex("#" + stats.Colour.ToString("x8", CultureInfo.InvariantCulture));
         var disc = Circle("Disc", frame.Transform, Center, new Vector2(0f, 8f), 118f, Palette.White.WithAlpha(0.92f), false);
         disc.RaycastTarget = false;
-        Icon("Plane", disc.Transform, "plane", Center, Vector2.Zero, 92f, colour);
+        // The backend renders this picture from the plane's own model; elsewhere the name is just a disc.
+        Icon("Plane", disc.Transform, "thumb:plane:" + number.ToString(CultureInfo.InvariantCulture), Center, Vector2.Zero, 118f, Palette.White);
         Text("Number", frame.Transform, number.ToString(CultureInfo.InvariantCulture), 30f, BottomRight, new Vector2(-12f, 6f), new Vector2(40f, 40f), Palette.White);
         var tag = Panel("PriceTag", frame.Transform, Top, new Vector2(0f, 40f), new Vector2(180f, 56f), Palette.Gold, 28f);
         tag.RaycastTarget = false;

@@ -10,7 +10,7 @@ namespace Wingcrash.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
-    public const float CellSize = 256f;
+    public const float CellSize = 1024f;
     private readonly List<StaticChunk> chunks = [];
     private int builtVersion = -1;
     private RenderWorld? builtFor;

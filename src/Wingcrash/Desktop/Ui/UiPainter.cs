@@ -12,7 +12,8 @@ namespace Wingcrash.Desktop.Ui;
 internal sealed class UiPainter(UiFonts fonts)
 {
     private const int CornerSegments = 12;
-    private const int ShadowLayers = 6;
+    // Three stacked layers read as a soft shadow; more cost the software renderer real fill time.
+    private const int ShadowLayers = 3;
     private readonly List<RectF> clips = [];
 
     public UiFonts Fonts { get; } = fonts;

@@ -10,8 +10,13 @@ namespace Wingcrash.Desktop.Ui;
 /// </summary>
 internal static partial class UiSprites
 {
+    /// <summary>Pictures drawn from textures (model thumbnails), tried before the generated icons.</summary>
+    public static Func<string, RectF, Color, bool>? Pictures { get; set; }
+
     public static void Draw(string name, RectF rect, float rotationDegrees, Color color)
     {
+        if (Pictures is not null && Pictures(name, rect, color))
+            return;
         var icon = new Icon(rect, rotationDegrees);
         switch (name)
         {
