@@ -9,6 +9,7 @@ public sealed partial class World
     private readonly BehaviourList lateUpdates;
     private readonly List<Behaviour> pendingStarts = [];
     private readonly List<EngineObject> pendingDestroys = [];
+    private readonly HashSet<EngineObject> queuedForDestroy = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Number of behaviours that receive Update.</summary>
     public int UpdateCount => updates.Count;
@@ -78,7 +79,7 @@ public sealed partial class World
 
     internal void QueueDestroy(EngineObject target)
     {
-        if (!pendingDestroys.Contains(target))
+        if (queuedForDestroy.Add(target))
             pendingDestroys.Add(target);
     }
 
@@ -91,6 +92,7 @@ public sealed partial class World
         for (var i = 0; i < pendingDestroys.Count; i++)
             DestroyNow(pendingDestroys[i]);
         pendingDestroys.Clear();
+        queuedForDestroy.Clear();
     }
 
     internal void DestroyNow(EngineObject target)
