@@ -9,19 +9,8 @@ internal static class HeadlessRunner
 {
     public static int Run(CommandLineOptions options)
     {
-        PlayScript? script = null;
-        if (options.PlayScript is { } scriptPath)
-        {
-            try
-            {
-                script = PlayScriptParser.Load(scriptPath);
-            }
-            catch (PlayScriptException e)
-            {
-                Console.Error.WriteLine($"wingcrash: {e.Message}");
-                return 2;
-            }
-        }
+        if (!PlayScriptParser.TryLoadFor(options, out var script))
+            return 2;
         var world = GameBoot.CreateWorld(options);
         var host = new HeadlessHost(world);
         world.Scenes.LoadImmediately(0);

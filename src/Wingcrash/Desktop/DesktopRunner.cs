@@ -14,19 +14,8 @@ internal static class DesktopRunner
     public static int Run(CommandLineOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        PlayScript? script = null;
-        if (options.PlayScript is { } scriptPath)
-        {
-            try
-            {
-                script = PlayScriptParser.Load(scriptPath);
-            }
-            catch (PlayScriptException e)
-            {
-                Console.Error.WriteLine($"wingcrash: {e.Message}");
-                return 2;
-            }
-        }
+        if (!PlayScriptParser.TryLoadFor(options, out var script))
+            return 2;
         World world;
         var startScene = 0;
         switch (options.Scene)

@@ -17,6 +17,24 @@ internal static class PlayScriptParser
         ["alt"] = Key.LeftAlt,
     };
 
+    /// <summary>Loads the script the options name, if any; a bad script is reported on stderr and gives false.</summary>
+    public static bool TryLoadFor(Cli.CommandLineOptions options, out PlayScript? script)
+    {
+        script = null;
+        if (options.PlayScript is not { } path)
+            return true;
+        try
+        {
+            script = Load(path);
+            return true;
+        }
+        catch (PlayScriptException e)
+        {
+            Console.Error.WriteLine($"wingcrash: {e.Message}");
+            return false;
+        }
+    }
+
     public static PlayScript Load(string path)
     {
         string text;
