@@ -128,12 +128,15 @@ internal static partial class WorldShapes
         return Revolve("Rock", rings, new Vector2(radius, radius), height, 6, seed, 0.2f);
     }
 
+    // Trees are the most numerous scenery, so they are kept low-poly (about 60 vertices): faceted crowns
+    // read well from the air and cost software GL far less than smooth spheres.
     private static Mesh BuildPine()
     {
         var b = new MeshBuilder();
         AddBlock(b, Vector3.Zero, new Vector3(0.8f, 3f, 0.8f), Color.FromHex(0x8A5A36));
-        AddPrimitive(b, PrimitiveType.Cone, new Vector3(0f, 6f, 0f), new Vector3(6f, 7f, 6f), Color.FromHex(0x3E9A4C));
-        AddPrimitive(b, PrimitiveType.Cone, new Vector3(0f, 9.5f, 0f), new Vector3(4.2f, 5f, 4.2f), Color.FromHex(0x52B35C));
+        Color low = Color.FromHex(0x3E9A4C), high = Color.FromHex(0x52B35C);
+        AddCrown(b, new Vector3(0f, 2.5f, 0f), [(1f, 0f, low), (0f, 1f, low)], 3f, 7f, 6, 11u);
+        AddCrown(b, new Vector3(0f, 7f, 0f), [(1f, 0f, high), (0f, 1f, high)], 2.1f, 5f, 6, 12u);
         return b.Build("Pine");
     }
 
@@ -141,9 +144,20 @@ internal static partial class WorldShapes
     {
         var b = new MeshBuilder();
         AddBlock(b, Vector3.Zero, new Vector3(0.9f, 4f, 0.9f), Color.FromHex(0x8A5A36));
-        AddPrimitive(b, PrimitiveType.Sphere, new Vector3(0f, 6.5f, 0f), new Vector3(7f, 6f, 7f), Color.FromHex(0x6CC24A));
-        AddPrimitive(b, PrimitiveType.Sphere, new Vector3(1.2f, 8.2f, 0.6f), new Vector3(4f, 3.5f, 4f), Color.FromHex(0x86D35A));
+        Color shade = Color.FromHex(0x5AAE3E), leaf = Color.FromHex(0x6CC24A), sunlit = Color.FromHex(0x86D35A);
+        AddCrown(b, new Vector3(0f, 3.4f, 0f), [(0.45f, 0f, shade), (1f, 0.35f, leaf), (0.8f, 0.75f, sunlit), (0f, 1f, sunlit)], 3.6f, 6.4f, 7, 21u);
         return b.Build("Leafy");
+    }
+
+    private static void AddCrown(MeshBuilder b, Vector3 basePoint, (float R, float Y, Color Color)[] rings, float radius, float height, int segments, uint seed)
+    {
+        var crown = Revolve("Crown", rings, new Vector2(radius, radius), height, segments, seed, 0.1f);
+        var first = b.VertexCount;
+        b.AddMesh(crown, Matrix4x4.CreateTranslation(basePoint), Color.White);
+        // Closed underneath: a plane flying low past a tree sees its underside.
+        var centre = b.AddVertex(basePoint, -Vector3.UnitY, Vector2.Zero, rings[0].Color);
+        for (var j = 0; j < segments; j++)
+            b.AddTriangle(centre, first + j, first + ((j + 1) % segments));
     }
 
     private static Mesh BuildPalm()

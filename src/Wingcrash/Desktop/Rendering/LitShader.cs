@@ -5,7 +5,10 @@ using EngineColor = Wingcrash.Engine.Rendering.Color;
 
 namespace Wingcrash.Desktop.Rendering;
 
-/// <summary>The lit shader and its uniform slots; frame uniforms once per view, surface uniforms per draw.</summary>
+/// <summary>
+/// A lit shader program and its uniform slots; frame uniforms once per view, surface uniforms per draw.
+/// Uniforms a program lacks (the scenery one has no point lights) are skipped by raylib.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly int sunDir, sunColor, ambientSky, ambientGround, fogColor, fogDensity, cameraPos;
@@ -15,9 +18,9 @@ internal sealed class LitShader : IDisposable
     private readonly float[] pointRanges = new float[LitShaderSource.MaxPointLights];
     private int pointLights;
 
-    public LitShader()
+    public LitShader(string vertexSource, string fragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
         sunDir = Loc("sunDir");
         sunColor = Loc("sunColor");

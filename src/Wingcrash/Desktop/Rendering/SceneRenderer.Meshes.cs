@@ -22,13 +22,15 @@ internal sealed partial class SceneRenderer
             // Merged see-through scenery is not supported; such renderers should not be static.
             if ((mask & (1 << c.Layer)) == 0 || c.Surface.Blend != Engine.Rendering.BlendMode.Opaque || !GeometryUtility.TestPlanesAABB(planes, c.Bounds))
                 continue;
-            var nearest = Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max);
+            var nearest = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max));
+            if (nearest > c.DrawDistance * c.DrawDistance)
+                continue;
             var flat = c.Bounds.Extents.Y < 0.5f ? 1e12f : 0f;
-            visibleChunks.Add((Vector3.DistanceSquared(eye, nearest) + flat, c));
+            visibleChunks.Add((nearest + flat, c));
         }
         visibleChunks.Sort(NearFirst);
         foreach (var (_, c) in visibleChunks)
-            Draw(c.Gpu, c.Surface, Engine.Rendering.Color.White, Matrix4x4.Identity, bakedUv: true);
+            Draw(scenery, c.Gpu, c.Surface, Engine.Rendering.Color.White, Matrix4x4.Identity, bakedUv: true);
         shader.UsePointLights(true);
     }
 
@@ -45,7 +47,7 @@ internal sealed partial class SceneRenderer
             transparent.Add((Vector3.DistanceSquared(eye, bounds.Center), m));
             return;
         }
-        Draw(meshes.Get(m.Mesh, frame), mat, mat.Color, m.Transform.LocalToWorldMatrix, bakedUv: false);
+        Draw(shader, meshes.Get(m.Mesh, frame), mat, mat.Color, m.Transform.LocalToWorldMatrix, bakedUv: false);
     }
 
     private void DrawTransparentMeshes()
@@ -59,19 +61,20 @@ internal sealed partial class SceneRenderer
         {
             var mat = m.SharedMaterial;
             Raylib.BeginBlendMode(mat.Blend == Engine.Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-            Draw(meshes.Get(m.Mesh, frame), mat, mat.Color, m.Transform.LocalToWorldMatrix, bakedUv: false);
+            Draw(shader, meshes.Get(m.Mesh, frame), mat, mat.Color, m.Transform.LocalToWorldMatrix, bakedUv: false);
             Raylib.EndBlendMode();
         }
         Rlgl.EnableDepthMask();
     }
 
-    private unsafe void Draw(Raylib_cs.Mesh gpu, Engine.Rendering.Material surface, Engine.Rendering.Color color, in Matrix4x4 world, bool bakedUv)
+    private unsafe void Draw(LitShader program, Raylib_cs.Mesh gpu, Engine.Rendering.Material surface, Engine.Rendering.Color color, in Matrix4x4 world, bool bakedUv)
     {
-        var map = &shader.Material.Maps[(int)MaterialMapIndex.Albedo];
+        var map = &program.Material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = textures.Get(surface.Texture, frame);
         map->Color = GpuMesh.ToRaylib(color);
-        shader.SetSurface(surface, bakedUv);
-        Raylib.DrawMesh(gpu, shader.Material, GlConventions.Model(world));
+        program.SetSurface(surface, bakedUv);
+        Raylib.DrawMesh(gpu, program.Material, GlConventions.Model(world));
         Stats.DrawCalls++;
+        Stats.Vertices += gpu.VertexCount;
     }
 }

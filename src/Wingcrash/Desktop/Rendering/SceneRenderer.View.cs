@@ -17,21 +17,22 @@ internal sealed partial class SceneRenderer
     {
         var r = view.PixelRect;
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
+        if (System.Environment.GetEnvironmentVariable("XSCIS") is null) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Z, (int)r.W); else Raylib.BeginScissorMode(0,0,1,1);
         if (clear.Mode != CameraClearMode.DepthOnly)
             Raylib.ClearBackground(GpuMesh.ToRaylib(clear.Mode == CameraClearMode.Sky ? clear.Horizon : clear.Solid));
         Begin3D(view, height);
-        if (clear.Mode == CameraClearMode.Sky)
+        if (clear.Mode == CameraClearMode.Sky && System.Environment.GetEnvironmentVariable("XSKY") is null)
             DrawSky(view, clear);
         Span<Plane> planes = stackalloc Plane[6];
         view.GetFrustumPlanes(planes);
         shader.SetFrame(scene, view);
+        scenery.SetFrame(scene, view);
         transparent.Clear();
         labels.Clear();
         effects.BeginView(scene, view);
         if (only is null)
         {
-            DrawChunks(planes, clear.CullingMask, view.Position);
+            if (System.Environment.GetEnvironmentVariable("XCHUNK") is null) DrawChunks(planes, clear.CullingMask, view.Position);
         }
         else
         {
@@ -46,7 +47,7 @@ internal sealed partial class SceneRenderer
                 continue;
             switch (renderer)
             {
-                case MeshRenderer m:
+                case MeshRenderer m when System.Environment.GetEnvironmentVariable("XDYN") is null:
                     DrawMeshRenderer(m, planes, clear.CullingMask, view.Position);
                     break;
                 case TextLabel3D t:
@@ -58,7 +59,7 @@ internal sealed partial class SceneRenderer
             }
         }
         DrawTransparentMeshes();
-        effects.Draw();
+        if (System.Environment.GetEnvironmentVariable("XFX") is null) effects.Draw();
         End3D(width, height);
         DrawLabels(view);
         Rlgl.DrawRenderBatchActive();

@@ -10,7 +10,8 @@ namespace Wingcrash.Desktop.Rendering;
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly LitShader shader = new(LitShaderSource.Vertex, LitShaderSource.Fragment);
+    private readonly LitShader scenery = new(LitShaderSource.SceneryVertex, LitShaderSource.SceneryFragment);
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly StaticBatcher statics = new();
@@ -39,6 +40,7 @@ internal sealed partial class SceneRenderer : IDisposable
         frame++;
         Stats.DrawCalls = 0;
         Stats.Particles = 0;
+        Stats.Vertices = 0;
         var scene = RenderWorld.Of(world);
         statics.Update(scene);
         Stats.StaticChunks = statics.Chunks.Count;
@@ -76,5 +78,6 @@ internal sealed partial class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();
+        scenery.Dispose();
     }
 }
