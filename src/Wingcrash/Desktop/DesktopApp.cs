@@ -83,8 +83,8 @@ internal sealed class DesktopApp : IDisposable
 
             Raylib.BeginDrawing();
             int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-            if (Environment.GetEnvironmentVariable("X3D") is null) Renderer.Render(world, w, h); else Raylib.ClearBackground(Color.Black);
-            if (Environment.GetEnvironmentVariable("XHUD") is null) foreach (var o in Overlays)
+            Renderer.Render(world, w, h);
+            foreach (var o in Overlays)
                 o.DrawOverlay(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (pendingShot is { } shot)
             {
@@ -102,7 +102,7 @@ internal sealed class DesktopApp : IDisposable
 
             if (benchFrames > 0)
             {
-                times.Add(start, Renderer.Stats.DrawCalls, Renderer.Stats.Vertices);
+                times.Add(start, Renderer.Stats.DrawCalls, Renderer.Stats.Vertices, Renderer.Stats.Particles);
                 if (frame + 1 >= benchFrames)
                 {
                     Console.WriteLine(times.Summary(warmupFrames: 5, Renderer.Stats.StaticChunks));

@@ -23,7 +23,11 @@ public sealed class WindowRenderTests
     [InlineData(0f, -1.5f, "bottom")]
     public void A_cube_appears_on_the_side_it_stands(float x, float y, string side)
     {
-        var (left, right, top, bottom) = RenderRedPixels(new Vector3(x, y, 6f));
+        var (left, right, top, bottom) = RenderRedPixels(_ =>
+        {
+            var cube = MeshRenderer.CreatePrimitive(PrimitiveType.Cube, "cube", EngineColor.Red);
+            cube.Transform.Position = new Vector3(x, y, 6f);
+        });
         var (wanted, other) = side switch
         {
             "right" => (right, left),
@@ -35,8 +39,35 @@ public sealed class WindowRenderTests
         Assert.True(other < wanted / 10, $"the other half has {other} red pixels against {wanted}");
     }
 
-    /// <summary>Red pixel counts in the left, right, top and bottom halves of one rendered frame.</summary>
-    private static (int Left, int Right, int Top, int Bottom) RenderRedPixels(Vector3 cubeAt)
+    [DisplayTheory]
+    // Static scenery under a sky: small props are dropped past their draw distance, large blocks are not.
+    [InlineData(2f, 20f, true)]
+    [InlineData(25f, 800f, true)]
+    [InlineData(25f, 1500f, false)]
+    [InlineData(200f, 1500f, true)]
+    public void Static_scenery_shows_under_the_sky_and_small_props_fade_out_with_distance(float size, float distance, bool drawn)
+    {
+        var (left, right, _, _) = RenderRedPixels(cam =>
+        {
+            cam.ClearMode = CameraClearMode.Sky;
+            cam.SkyTopColor = EngineColor.FromHex(0x3070E0);
+            cam.SkyHorizonColor = EngineColor.FromHex(0xC0D8F0);
+            cam.Far = 4000f;
+            RenderSettings.Environment.Fog = false;
+            var block = MeshRenderer.CreatePrimitive(PrimitiveType.Cube, "block", EngineColor.Red);
+            block.Transform.Position = new Vector3(0f, 0f, distance);
+            block.Transform.LocalScale = new Vector3(size);
+            block.GetComponent<MeshRenderer>()!.IsStatic = true;
+        });
+        var red = left + right;
+        if (drawn)
+            Assert.True(red > 20, $"a {size} m block {distance} m away should show, found {red} red pixels");
+        else
+            Assert.Equal(0, red);
+    }
+
+    /// <summary>Red pixel counts in the left, right, top and bottom halves of one rendered frame of the scene <paramref name="build"/> makes (it may restyle the camera).</summary>
+    private static (int Left, int Right, int Top, int Bottom) RenderRedPixels(Action<Camera> build)
     {
         var host = new HeadlessHost();
         host.World.Device.ScreenWidth = Width;
@@ -44,8 +75,7 @@ public sealed class WindowRenderTests
         var cam = new GameObject("cam").AddComponent<Camera>();
         cam.ClearMode = CameraClearMode.SolidColor;
         cam.ClearColor = EngineColor.FromHex(0x2040A0);
-        var cube = MeshRenderer.CreatePrimitive(PrimitiveType.Cube, "cube", EngineColor.Red);
-        cube.Transform.Position = cubeAt;
+        build(cam);
         host.Frame();
 
         Wingcrash.Desktop.OffscreenContext.Ensure();

@@ -8,6 +8,7 @@ internal sealed partial class SceneRenderer
 {
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private static readonly Comparison<(float Distance, StaticChunk Chunk)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private const int FlushEveryChunks = 16;
     private readonly List<(float Distance, StaticChunk Chunk)> visibleChunks = [];
 
     /// <summary>
@@ -29,8 +30,15 @@ internal sealed partial class SceneRenderer
             visibleChunks.Add((nearest + flat, c));
         }
         visibleChunks.Sort(NearFirst);
-        foreach (var (_, c) in visibleChunks)
+        for (var i = 0; i < visibleChunks.Count; i++)
+        {
+            var c = visibleChunks[i].Chunk;
             Draw(scenery, c.Gpu, c.Surface, Engine.Rendering.Color.White, Matrix4x4.Identity, bakedUv: true);
+            // Hand the rasterizer work in slices, so its threads start while the rest is still being sent.
+            if ((i + 1) % FlushEveryChunks == 0)
+                GlFlush.Submit();
+        }
+        GlFlush.Submit();
         shader.UsePointLights(true);
     }
 

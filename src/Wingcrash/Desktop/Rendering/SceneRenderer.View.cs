@@ -17,12 +17,10 @@ internal sealed partial class SceneRenderer
     {
         var r = view.PixelRect;
         Rlgl.DrawRenderBatchActive();
-        if (System.Environment.GetEnvironmentVariable("XSCIS") is null) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Z, (int)r.W); else Raylib.BeginScissorMode(0,0,1,1);
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
         if (clear.Mode != CameraClearMode.DepthOnly)
             Raylib.ClearBackground(GpuMesh.ToRaylib(clear.Mode == CameraClearMode.Sky ? clear.Horizon : clear.Solid));
         Begin3D(view, height);
-        if (clear.Mode == CameraClearMode.Sky && System.Environment.GetEnvironmentVariable("XSKY") is null)
-            DrawSky(view, clear);
         Span<Plane> planes = stackalloc Plane[6];
         view.GetFrustumPlanes(planes);
         shader.SetFrame(scene, view);
@@ -32,7 +30,7 @@ internal sealed partial class SceneRenderer
         effects.BeginView(scene, view);
         if (only is null)
         {
-            if (System.Environment.GetEnvironmentVariable("XCHUNK") is null) DrawChunks(planes, clear.CullingMask, view.Position);
+            DrawChunks(planes, clear.CullingMask, view.Position);
         }
         else
         {
@@ -47,7 +45,7 @@ internal sealed partial class SceneRenderer
                 continue;
             switch (renderer)
             {
-                case MeshRenderer m when System.Environment.GetEnvironmentVariable("XDYN") is null:
+                case MeshRenderer m:
                     DrawMeshRenderer(m, planes, clear.CullingMask, view.Position);
                     break;
                 case TextLabel3D t:
@@ -58,11 +56,17 @@ internal sealed partial class SceneRenderer
                     break;
             }
         }
+        if (clear.Mode == CameraClearMode.Sky)
+        {
+            sky.Draw(view, clear);
+            Stats.DrawCalls++;
+        }
         DrawTransparentMeshes();
-        if (System.Environment.GetEnvironmentVariable("XFX") is null) effects.Draw();
+        effects.Draw();
         End3D(width, height);
         DrawLabels(view);
-        Rlgl.DrawRenderBatchActive();
+        // The UI is built next: let the rasterizer shade this view meanwhile.
+        GlFlush.Submit();
         Raylib.EndScissorMode();
     }
 
@@ -93,60 +97,6 @@ internal sealed partial class SceneRenderer
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.DisableDepthTest();
-    }
-
-    // Elevations of the sky dome's rings in degrees: dense near the horizon, where the colour changes fastest.
-    private static readonly float[] SkyRings = [-90f, -20f, -6f, 0f, 3f, 8f, 15f, 25f, 40f, 60f, 90f];
-    private const int SkySegments = 16;
-
-    /// <summary>
-    /// A dome of vertex colours around the eye (zenith, horizon, ground), drawn behind everything, so
-    /// the horizon follows pitch and roll. Horizon and fog share a colour, so distant land melts into it.
-    /// </summary>
-    private void DrawSky(in CameraView view, in ViewClear clear)
-    {
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        var radius = view.Far * 0.5f;
-        Rlgl.Begin(DrawMode.Quads);
-        for (var i = 0; i + 1 < SkyRings.Length; i++)
-        {
-            float e0 = SkyRings[i] * MathF.PI / 180f, e1 = SkyRings[i + 1] * MathF.PI / 180f;
-            var c0 = SkyColor(clear, e0);
-            var c1 = SkyColor(clear, e1);
-            for (var j = 0; j < SkySegments; j++)
-            {
-                float a0 = MathF.Tau * j / SkySegments, a1 = MathF.Tau * (j + 1) / SkySegments;
-                SkyVertex(view.Position, radius, e0, a0, c0);
-                SkyVertex(view.Position, radius, e1, a0, c1);
-                SkyVertex(view.Position, radius, e1, a1, c1);
-                SkyVertex(view.Position, radius, e0, a1, c0);
-            }
-        }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
-        Stats.DrawCalls++;
-    }
-
-    private static Raylib_cs.Color SkyColor(in ViewClear clear, float elevation)
-    {
-        var s = MathF.Sin(elevation);
-        var c = s >= 0f
-            ? Engine.Rendering.Color.Lerp(clear.Horizon, clear.SkyTop, MathF.Pow(s, 0.55f))
-            : Engine.Rendering.Color.Lerp(clear.Horizon, clear.Ground, MathF.Min(1f, -s * 4f));
-        return GpuMesh.ToRaylib(c);
-    }
-
-    private static void SkyVertex(Vector3 eye, float radius, float elevation, float azimuth, Raylib_cs.Color c)
-    {
-        var (se, ce) = MathF.SinCos(elevation);
-        var (sa, ca) = MathF.SinCos(azimuth);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex3f(eye.X + (radius * ce * ca), eye.Y + (radius * se), eye.Z + (radius * ce * sa));
     }
 
     /// <summary>Labels are drawn flat on the screen at their projected point, scaled with distance.</summary>

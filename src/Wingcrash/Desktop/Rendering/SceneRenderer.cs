@@ -15,6 +15,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly StaticBatcher statics = new();
+    private readonly SkyDome sky = new();
     private readonly EffectsDrawer effects;
     private readonly List<Camera> ordered = [];
     private bool releaseRequested;
@@ -79,5 +80,6 @@ internal sealed partial class SceneRenderer : IDisposable
         textures.Dispose();
         shader.Dispose();
         scenery.Dispose();
+        sky.Dispose();
     }
 }
