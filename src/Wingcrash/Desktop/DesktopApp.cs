@@ -57,10 +57,11 @@ internal sealed class DesktopApp : IDisposable
         world.Scenes.LoadImmediately(StartScene);
         var simulated = 0.0;
         var benchFrames = options.BenchSeconds is { } b ? (int)MathF.Ceiling(b / FixedFrame) : 0;
-        var times = new FrameTimes(Math.Max(benchFrames, 1));
+        var times = new FrameTimes(Math.Max(benchFrames, 1), warmupFrames: 5);
         for (var frame = 0; !Raylib.WindowShouldClose() && !host.QuitRequested; frame++)
         {
             var start = Stopwatch.GetTimestamp();
+            times.BeginFrame(start);
             ApplyFrameRate();
             WindowControl.HandleFullscreenKeys();
             world.Device.ScreenWidth = Raylib.GetScreenWidth();
@@ -80,12 +81,15 @@ internal sealed class DesktopApp : IDisposable
             host.Step(dt);
             simulated += dt;
             audio.Sync(world);
+            times.Mark(FrameTimes.Update);
 
             Raylib.BeginDrawing();
             int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
             Renderer.Render(world, w, h);
+            times.Mark(FrameTimes.Scene);
             foreach (var o in Overlays)
                 o.DrawOverlay(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            times.Mark(FrameTimes.Ui);
             if (pendingShot is { } shot)
             {
                 pendingShot = null;
@@ -99,13 +103,14 @@ internal sealed class DesktopApp : IDisposable
                 break;
             }
             Raylib.EndDrawing();
+            times.Mark(FrameTimes.Present);
 
             if (benchFrames > 0)
             {
                 times.Add(start, Renderer.Stats.DrawCalls, Renderer.Stats.Vertices, Renderer.Stats.Particles);
                 if (frame + 1 >= benchFrames)
                 {
-                    Console.WriteLine(times.Summary(warmupFrames: 5, Renderer.Stats.StaticChunks));
+                    Console.WriteLine(times.Summary(Renderer.Stats.StaticChunks));
                     return 0;
                 }
             }
