@@ -25,5 +25,9 @@ internal sealed class UiOverlay : IOverlayDrawer, IDisposable
         painter.Paint(list.Commands);
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        fonts.Dispose();
+    }
 }

@@ -9,12 +9,11 @@ namespace Wingcrash.Desktop.Ui;
 /// and EndDrawing). Partial fills are the full shape clipped to the filled part, so rounded bars
 /// keep their ends. Clips nest by intersection.
 /// </summary>
-internal sealed class UiPainter(UiFonts fonts)
+internal sealed class UiPainter(UiFonts fonts) : IDisposable
 {
     private const int CornerSegments = 12;
-    // Three stacked layers read as a soft shadow; more cost the software renderer real fill time.
-    private const int ShadowLayers = 3;
     private readonly List<RectF> clips = [];
+    private readonly SoftShadow shadows = new();
 
     public UiFonts Fonts { get; } = fonts;
 
@@ -61,18 +60,7 @@ internal sealed class UiPainter(UiFonts fonts)
         }
     }
 
-    private static void Shadow(in UiDrawCommand c)
-    {
-        // Stacked, growing translucent copies approximate a blur.
-        var color = c.Color;
-        for (var i = ShadowLayers; i >= 1; i--)
-        {
-            var grow = c.Softness * i / ShadowLayers;
-            var r = new RectF(c.Rect.X - (grow * 0.5f), c.Rect.Y - (grow * 0.5f), c.Rect.Width + grow, c.Rect.Height + grow);
-            var layer = UiRaylib.ToColor(color.WithAlpha(color.A * 1.6f / ShadowLayers * (1f - ((i - 1f) / ShadowLayers))));
-            FillShape(r, c.CornerRadius + (grow * 0.5f), c.Ellipse, layer);
-        }
-    }
+    private void Shadow(in UiDrawCommand c) => shadows.Draw(c.Rect, c.CornerRadius, c.Ellipse, c.Softness, c.Color);
 
     private void Shape(in UiDrawCommand c)
     {
@@ -197,4 +185,6 @@ internal sealed class UiPainter(UiFonts fonts)
         var y = (int)MathF.Floor(r.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
     }
+
+    public void Dispose() => shadows.Dispose();
 }

@@ -15,7 +15,7 @@ internal static class UiSnapshot
         ArgumentNullException.ThrowIfNull(build);
         OffscreenContext.Ensure();
         using var fonts = UiFonts.Bundled();
-        var painter = new UiPainter(fonts);
+        using var painter = new UiPainter(fonts);
         var commands = build(fonts);
         var target = Raylib.LoadRenderTexture(width, height);
         try
