@@ -34,8 +34,9 @@ public sealed class MeshRenderer : Renderer
         {
             if (isStatic == value)
                 return;
-            // Leave or join the merged geometry as if re-enabled.
-            var registered = IsActiveAndEnabled;
+            // Leave or join the merged geometry as if re-enabled; a renderer still being built
+            // (or on an inactive object) is not registered yet and joins when it is enabled.
+            var registered = enableInEffect;
             if (registered)
                 RenderWorld.Of(GameObject.World).Remove(this);
             isStatic = value;
@@ -64,7 +65,7 @@ public sealed class MeshRenderer : Renderer
 
     private void StaticChanged()
     {
-        if (isStatic && IsActiveAndEnabled)
+        if (isStatic && enableInEffect)
             RenderWorld.Of(GameObject.World).MarkStaticChanged();
     }
 
