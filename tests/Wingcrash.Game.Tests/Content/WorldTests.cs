@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
 using Wingcrash.Game.Content;
@@ -66,6 +67,26 @@ public sealed class WorldTests
         Assert.All(renderers, r => Assert.True(r.IsStatic, r.GameObject.Name));
         Assert.True(obstacles.Length >= 20, $"{obstacles.Length} obstacles");
         Assert.All(obstacles, c => Assert.False(c.IsTrigger, c.GameObject.Name));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllWorlds))]
+    public void Clouds_float_clear_of_every_obstacle_and_above_every_level_start(WorldKind kind)
+    {
+        var w = WorldFixture.Of(kind);
+        var clouds = new HeadlessHost().World.Build(CloudLayer.Build);
+
+        var puffs = clouds.GetComponentsInChildren<MeshRenderer>();
+        var lowestStart = GameContent.Default.Levels.Max(l => l.Start.Y);
+
+        Assert.True(puffs.Length >= 20, $"{puffs.Length} clouds");
+        Assert.Empty(clouds.GetComponentsInChildren<Collider>());
+        Assert.All(puffs, p =>
+        {
+            var b = p.Bounds;
+            Assert.True(b.Min.Y > lowestStart + 10f, $"cloud at {b.Center} dips to {b.Min.Y:0}");
+            Assert.Empty(w.ObstaclesNear(b.Center, b.Extents.Length()));
+        });
     }
 
     [Theory]

@@ -45,6 +45,8 @@ public sealed class SceneStartTests
         var hub = ReferenceManager.Instance!;
         Assert.Equal(levelLoaded, hub.PlanesController.Any(p => p.ActiveInHierarchy));
         Assert.Equal(levelLoaded, hub.Enviroment!.ActiveInHierarchy);
+        // The sky keeps its clouds behind the menus, where the worlds are off.
+        Assert.True(GameObject.Find("Clouds").IsAliveObject());
     }
 
     [Fact]

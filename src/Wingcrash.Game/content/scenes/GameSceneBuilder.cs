@@ -28,6 +28,7 @@ internal static class GameSceneBuilder
         SoundBuilder.Build(hub);
         ManagerData.Fill(gm, tutorial, content);
         WorldsBuilder.Build(hub, gm, content);
+        Worlds.CloudLayer.Build();
         var (main, second, chase, intro) = CamerasBuilder.Build(hub);
         PlanesBuilder.Build(hub, main, second, intro, chase);
         EffectsBuilder.Build(hub);

@@ -27,6 +27,9 @@ internal static class WorldPalette
     public static readonly Material Lamp = Glowing("Lamp", Color.FromHex(0xFFF4C2));
     public static readonly Material GreenLamp = Glowing("GreenLamp", Color.FromHex(0x6CFF8A));
 
+    /// <summary>Clouds: white with a little glow of their own, so their shaded undersides stay soft.</summary>
+    public static readonly Material Cloud = new(Color.White) { Name = "Cloud", Emission = Color.FromHex(0x4E5868) };
+
     /// <summary>Window facades in a few pastel tints: the facade texture is multiplied by the colour.</summary>
     public static readonly Material[] Facades =
     [
