@@ -4,10 +4,9 @@ namespace Wingcrash.Desktop.Rendering;
 
 /// <summary>
 /// Merges static mesh renderers into chunks by area (a square grid), layer and surface, each under
-/// 65,535 vertices, with pose, colour and uv offset/scale baked into the vertices. Faceted surfaces get
-/// one normal per triangle baked in (corners are split only where a shared normal disagrees), so the
-/// scenery shader can light per vertex. Small props go
-/// to chunks of their own on a finer grid, so they can be dropped by distance.
+/// 65,535 vertices, with pose, colour and uv offset/scale baked into the vertices (see
+/// <see cref="ChunkBuilder"/>: faceted surfaces get one normal per triangle, so the scenery shader can
+/// light per vertex). Small props go to chunks of their own on a finer grid, so they can be dropped by distance.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
