@@ -17,7 +17,7 @@ namespace Wingcrash.Game.Flight;
 /// </summary>
 public sealed class GroundDetecion : Behaviour
 {
-    /// <summary>Sink rate (units per second) above which touching the ground is a crash, not a landing.</summary>
+    /// <summary>Sink rate (units per second) above which touching the ground is a crash, for a plane of middling toughness.</summary>
     public const float MaxTouchdownSinkRate = 18f;
 
     /// <summary>Nose-down pitch (degrees) above which touching the ground is a crash, not a landing.</summary>
@@ -42,10 +42,16 @@ public sealed class GroundDetecion : Behaviour
 
     public bool isGrounded;
     public float yPos;
+
+    /// <summary>This plane's sink-rate limit: tougher planes take harder touchdowns (see <see cref="SinkLimitFor"/>).</summary>
+    public float maxSinkRate = MaxTouchdownSinkRate;
     private SimpleAirPlaneController? plane;
     private float lastWheelsY;
     private bool hasLast;
     private bool leftWorld;
+
+    /// <summary>The sink-rate limit of a plane with the given durability rating (0..1): 12 u/s, plus 10 at full toughness.</summary>
+    public static float SinkLimitFor(float durability) => 12f + (10f * durability);
 
     internal static bool IsGround(Collider c) => c.GameObject.Layer is 7 or 11;
 
@@ -103,7 +109,7 @@ public sealed class GroundDetecion : Behaviour
         plane.SetGroundStatus(true);
         plane.currentGroundLevelHeight = height;
         var noseDown = MathUtil.WrapAngle180(plane.Transform.LocalEulerAngles.X);
-        if (IsHazard(ground) || sinkRate > MaxTouchdownSinkRate || noseDown > MaxTouchdownNoseDown)
+        if (IsHazard(ground) || sinkRate > maxSinkRate || noseDown > MaxTouchdownNoseDown)
             CrashInto(ground, sinkRate, noseDown);
     }
 

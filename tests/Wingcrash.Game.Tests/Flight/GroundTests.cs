@@ -81,11 +81,26 @@ public sealed class GroundTests
     }
 
     [Theory]
+    [InlineData(2, true)]
+    [InlineData(4, true)]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    [InlineData(3, false)]
+    public void Tougher_planes_take_harder_touchdowns(int plane, bool crashes)
+    {
+        // 100 u/s at 11 deg: 19 u/s of sink, past the limits of toughness 0.4, 0.5 and 0.6, inside those of 0.8 and 0.95.
+        var f = GroundFlight.Start(plane, Runway, height: 3f, heading: 0f, noseDown: 11f, speed: 100f, throttle: 100f);
+        Assert.True(f.RunUntil(() => f.Plane.grounded || f.Crashed, 3f), "comes down");
+        f.Run(0.5f);
+        Assert.Equal(crashes, f.Crashed);
+    }
+
+    [Theory]
     [InlineData("runway", 10f)]
     [InlineData("grass", 6f)]
     public void After_a_touchdown_the_wheels_sit_on_the_surface_and_the_nose_comes_level(string surface, float noseDown)
     {
-        var f = GroundFlight.Start(1, surface == "runway" ? Runway : Grass, height: 0.6f, heading: 0f, noseDown, speed: 50f, throttle: 0f);
+        var f = GroundFlight.Start(1, surface == "runway" ? Runway : Grass, height: 0.6f, heading: 0f, noseDown, speed: 50f, throttle: 50f);
         Assert.True(f.RunUntil(() => f.Plane.grounded, 2f));
         f.Run(1f, g => g.Plane.EnableBrake());
         Assert.InRange(f.NoseDown, -0.5f, 0.5f);
