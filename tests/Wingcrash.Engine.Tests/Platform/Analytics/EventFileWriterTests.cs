@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Wingcrash.Platform.Analytics;
 using Wingcrash.Engine.Tests.Storage;
+using Wingcrash.Platform.Analytics;
 
 namespace Wingcrash.Engine.Tests.Platform.Analytics;
 
