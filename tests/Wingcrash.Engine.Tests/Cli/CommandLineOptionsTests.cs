@@ -20,7 +20,7 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void Good_options_parse_into_their_values()
     {
-        var o = Parse("--headless --seconds 2.5 --data-dir /tmp/wc --offline --fps 30 --bench 10 --scene demo "
+        var o = Parse("--headless --seconds 2.5 --data-dir /tmp/wc --offline --fps 30 --bench 10 "
             + "--play walk.txt --dump-state out.json --opened-from-notification day3");
 
         Assert.True(o.Headless);
@@ -29,7 +29,6 @@ public sealed class CommandLineOptionsTests
         Assert.True(o.Offline);
         Assert.Equal(30, o.Fps);
         Assert.Equal(10f, o.BenchSeconds);
-        Assert.Equal("demo", o.Scene);
         Assert.Equal("walk.txt", o.PlayScript);
         Assert.Equal("out.json", o.DumpStatePath);
         Assert.Equal("day3", o.OpenedFromNotification);
@@ -60,6 +59,7 @@ public sealed class CommandLineOptionsTests
     [Theory]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("headless", "unknown option headless")]
+    [InlineData("--scene demo", "unknown option --scene")]
     [InlineData("--seconds", "--seconds needs a value")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--seconds two", "'two'")]
