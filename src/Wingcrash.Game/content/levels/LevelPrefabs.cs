@@ -37,7 +37,7 @@ public static class LevelPrefabs
     {
         var root = new GameObject("Level" + data.Number.ToString(CultureInfo.InvariantCulture));
         var controller = root.AddComponent<LevelController>();
-        root.AddComponent<Scenery.StoryBoardOpener>();
+        root.AddComponent<Game.Screens.StoryBoardOpener>();
         var wayPoints = new GameObject("WayPoints", root.Transform);
         controller.wayPoints = wayPoints.Transform;
         var start = data.InAir ? data.Start : data.Start + new Vector3(0f, 90f, 600f);

@@ -3,6 +3,7 @@ using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Flight;
 using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Content.Scenes;

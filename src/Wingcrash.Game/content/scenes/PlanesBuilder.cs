@@ -72,7 +72,7 @@ internal static class PlanesBuilder
         stand.Transform.LocalScale = new Vector3(16f, 0.6f, 16f);
         var turntable = new GameObject("Turntable", showroom.Transform);
         turntable.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        turntable.AddComponent<Scenery.Turntable>();
+        turntable.AddComponent<Game.Screens.Turntable>();
         hub.PlaneSelectionPlanes = new GameObject[PlaneCount];
         for (var n = 1; n <= PlaneCount; n++)
         {

@@ -3,7 +3,7 @@ using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Core;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
-namespace Wingcrash.Game.Scenery;
+namespace Wingcrash.Game.Screens;
 
 /// <summary>On a numbered level's root: opens the story board over a hidden HUD when the level starts.</summary>
 public sealed class StoryBoardOpener : Behaviour

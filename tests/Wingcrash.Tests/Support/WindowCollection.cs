@@ -1,4 +1,4 @@
-namespace Wingcrash.Engine.Tests.Desktop;
+namespace Wingcrash.Tests.Support;
 
 /// <summary>raylib keeps one window per process: tests that open it run one at a time, never beside each other.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -2,7 +2,7 @@ using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Game.Core;
 
-namespace Wingcrash.Game.Scenery;
+namespace Wingcrash.Game.Flight;
 
 /// <summary>Keeps a camera rig on whichever plane the hub says is flying now.</summary>
 public sealed class ChaseTarget : Behaviour

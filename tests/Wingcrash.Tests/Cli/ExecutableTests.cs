@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Wingcrash.Engine.Tests.Cli;
+namespace Wingcrash.Tests.Cli;
 
 /// <summary>Runs the built game the way a player or a script would.</summary>
 public sealed class ExecutableTests : IDisposable

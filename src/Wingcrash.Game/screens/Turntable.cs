@@ -2,7 +2,7 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Timing;
 
-namespace Wingcrash.Game.Scenery;
+namespace Wingcrash.Game.Screens;
 
 /// <summary>Turns the showroom stand slowly so the player sees the plane from every side.</summary>
 public sealed class Turntable : Behaviour

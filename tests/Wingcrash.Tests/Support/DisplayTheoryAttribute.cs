@@ -1,4 +1,4 @@
-namespace Wingcrash.Engine.Tests.Desktop;
+namespace Wingcrash.Tests.Support;
 
 /// <summary>A theory that needs an X display; without one it is skipped with a clear reason (CI runs under xvfb-run).</summary>
 [AttributeUsage(AttributeTargets.Method)]

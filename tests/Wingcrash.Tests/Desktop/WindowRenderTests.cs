@@ -4,9 +4,10 @@ using Wingcrash.Desktop.Rendering;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Tests.Support;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 
-namespace Wingcrash.Engine.Tests.Desktop;
+namespace Wingcrash.Tests.Desktop;
 
 /// <summary>Draws through the real window backend and reads the pixels back.</summary>
 [Collection(WindowCollection.Name)]

@@ -4,7 +4,7 @@ using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.UI;
 using Wingcrash.Scripting;
 
-namespace Wingcrash.Engine.Tests.Scripting;
+namespace Wingcrash.Tests.Scripting;
 
 public sealed class PlayScriptTests
 {

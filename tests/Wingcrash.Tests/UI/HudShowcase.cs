@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.UI;
 
-namespace Wingcrash.Engine.Tests.UI;
+namespace Wingcrash.Tests.UI;
 
 /// <summary>A flight HUD made of every widget kind, in the game's palette, for snapshot checks.</summary>
 internal static class HudShowcase

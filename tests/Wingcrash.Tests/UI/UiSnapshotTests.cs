@@ -1,10 +1,12 @@
 using System.Numerics;
 using Wingcrash.Desktop.Ui;
+using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.UI;
+using Wingcrash.Tests.Support;
 
-namespace Wingcrash.Engine.Tests.UI;
+namespace Wingcrash.Tests.UI;
 
-[Collection(Desktop.WindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class UiSnapshotTests
 {
     [DisplayTheory]

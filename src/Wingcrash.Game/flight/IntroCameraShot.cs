@@ -3,7 +3,7 @@ using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Game.Core;
 
-namespace Wingcrash.Game.Scenery;
+namespace Wingcrash.Game.Flight;
 
 /// <summary>The level's opening shot: a low three-quarter view of the plane from ahead, until the chase rig takes over.</summary>
 public sealed class IntroCameraShot : Behaviour

@@ -1,6 +1,6 @@
 using Wingcrash.Cli;
 
-namespace Wingcrash.Engine.Tests.Cli;
+namespace Wingcrash.Tests.Cli;
 
 public sealed class CommandLineOptionsTests
 {

@@ -3,8 +3,9 @@ using Wingcrash.Desktop;
 using Wingcrash.Desktop.Rendering;
 using Wingcrash.Desktop.Ui;
 using Wingcrash.Engine.UI;
+using Wingcrash.Tests.Support;
 
-namespace Wingcrash.Engine.Tests.Desktop;
+namespace Wingcrash.Tests.Desktop;
 
 [Collection(WindowCollection.Name)]
 public sealed class ModelThumbnailTests

@@ -3,7 +3,7 @@ using Wingcrash.Desktop.Rendering;
 using Wingcrash.Engine.Rendering;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 
-namespace Wingcrash.Engine.Tests.Desktop;
+namespace Wingcrash.Tests.Desktop;
 
 public sealed class ChunkBuilderTests
 {
