@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Desktop.Rendering;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 
 namespace Wingcrash.Tests.Desktop;

@@ -4,6 +4,8 @@ using Wingcrash.Desktop.Rendering;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Tests.Support;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Tests.UI;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Scripting;
 
 namespace Wingcrash.Tests.Scripting;

@@ -2,6 +2,9 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Events;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 
 namespace Wingcrash.Tests.UI;
 

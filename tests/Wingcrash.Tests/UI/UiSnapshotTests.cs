@@ -2,6 +2,8 @@ using System.Numerics;
 using Wingcrash.Desktop.Ui;
 using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Drawing;
+using Wingcrash.Engine.UI.Text;
 using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.UI;

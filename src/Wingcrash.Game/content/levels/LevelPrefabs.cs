@@ -3,7 +3,8 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.UI.Indicators;
 using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Content.Levels;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Content.Planes;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
