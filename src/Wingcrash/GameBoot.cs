@@ -4,6 +4,8 @@ using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Services;
+using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
 
 namespace Wingcrash;
@@ -29,6 +31,7 @@ internal static class GameBoot
         world.Device.ScreenHeight = options.Height;
         // Headless runs never start a browser; they only note what would have opened.
         GameServices.LinkOpener = options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener();
+        world.AddSystem(new PlatformServices { Analytics = new LocalAnalyticsSdk(dataDir) });
         GameSetup.Install(world);
         return world;
     }
@@ -37,6 +40,8 @@ internal static class GameBoot
     public static void Finish(World world, CommandLineOptions options)
     {
         world.Store.Save();
+        // Writes the events still queued before the process ends.
+        world.GetSystem<PlatformServices>()?.Dispose();
         if (options.DumpStatePath is { } path)
             StateDump.Write(world, path);
         Log.Info("Wingcrash stopped");

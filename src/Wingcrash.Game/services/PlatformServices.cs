@@ -1,0 +1,24 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Platform.Analytics;
+
+namespace Wingcrash.Game.Services;
+
+/// <summary>
+/// The machine's services one running game talks to. The desktop host installs the local ones before
+/// the first scene; a world without them (tests, tools) gets the recording stand-ins, which reach nothing
+/// outside the process.
+/// </summary>
+public sealed class PlatformServices : WorldSystem, IDisposable
+{
+    public IAnalyticsSdk Analytics { get; init; } = new RecordingAnalyticsSdk();
+
+    /// <summary>The services of <paramref name="world"/>, adding the stand-ins on first use.</summary>
+    public static PlatformServices Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetSystem<PlatformServices>() ?? world.AddSystem(new PlatformServices());
+    }
+
+    /// <summary>Flushes and closes what holds files (on quit).</summary>
+    public void Dispose() => (Analytics as IDisposable)?.Dispose();
+}
