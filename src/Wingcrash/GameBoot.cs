@@ -7,6 +7,8 @@ using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
 using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
+using Wingcrash.Platform.Location;
+using Wingcrash.Platform.Web;
 
 namespace Wingcrash;
 
@@ -31,7 +33,13 @@ internal static class GameBoot
         world.Device.ScreenHeight = options.Height;
         // Headless runs never start a browser; they only note what would have opened.
         GameServices.LinkOpener = options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener();
-        world.AddSystem(new PlatformServices { Analytics = new LocalAnalyticsSdk(dataDir) });
+        world.AddSystem(new PlatformServices
+        {
+            Analytics = new LocalAnalyticsSdk(dataDir),
+            // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
+            Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
+            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+        });
         GameSetup.Install(world);
         return world;
     }

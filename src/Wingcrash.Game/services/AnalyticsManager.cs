@@ -8,7 +8,8 @@ namespace Wingcrash.Game.Services;
 /// <summary>
 /// Gateway of play events to the analytics service. Senders reach it only through <see cref="Instance"/>,
 /// set at its first frame, and skip their event while it is empty. Events sent before the service has
-/// reported itself usable are dropped, and each one starts another readiness check.
+/// reported itself usable are dropped, and each one starts another readiness check. Each successful
+/// check starts a country detection.
 /// </summary>
 public sealed class AnalyticsManager : Behaviour
 {
@@ -76,5 +77,9 @@ public sealed class AnalyticsManager : Behaviour
             return;
         }
         isAnalyticsInitialized = true;
+        ReportTrieData();
     }
+
+    /// <summary>Asks the country detector of the scene, when there is one, for the country.</summary>
+    public void ReportTrieData() => Locating.Instance?.GetCountryData();
 }

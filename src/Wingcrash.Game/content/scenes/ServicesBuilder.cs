@@ -11,5 +11,8 @@ internal static class ServicesBuilder
         var world = World.Current;
         if (world.FindObjectOfType<AnalyticsManager>() is null)
             new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        var location = new GameObject("Locating");
+        location.AddComponent<Locating>();
+        location.AddComponent<TestLocationService>();
     }
 }

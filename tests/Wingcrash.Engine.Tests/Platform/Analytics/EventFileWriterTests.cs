@@ -1,8 +1,8 @@
 using System.Text.Json;
+using Wingcrash.Engine.Tests.Storage;
 using Wingcrash.Platform.Analytics;
-using Wingcrash.Platform.Tests.Support;
 
-namespace Wingcrash.Platform.Tests.Analytics;
+namespace Wingcrash.Engine.Tests.Platform.Analytics;
 
 public sealed class EventFileWriterTests
 {
@@ -12,7 +12,7 @@ public sealed class EventFileWriterTests
     [Fact]
     public void Plain_and_parameter_events_are_one_json_line_each_in_order()
     {
-        using var dir = new TempFolder();
+        using var dir = new TestFolder();
         var sdk = new LocalAnalyticsSdk(dir.Path);
         sdk.LogEvent("C_Level_1_Start");
         sdk.LogEvent("ad_impression", new AnalyticsParameter("ad_format", "REWARDED"), new AnalyticsParameter("value", 0.012),
@@ -33,7 +33,7 @@ public sealed class EventFileWriterTests
     [Fact]
     public void A_full_file_rotates_to_one_older_file_and_no_line_is_split()
     {
-        using var dir = new TempFolder();
+        using var dir = new TestFolder();
         var path = dir.File("analytics.jsonl");
         var writer = new EventFileWriter(path, maxBytes: 2048);
         for (var i = 0; i < 200; i++)
@@ -52,7 +52,7 @@ public sealed class EventFileWriterTests
     [Fact]
     public void A_torn_last_line_from_a_kill_is_ended_before_new_events()
     {
-        using var dir = new TempFolder();
+        using var dir = new TestFolder();
         var path = dir.File("analytics.jsonl");
         File.WriteAllText(path, "{\"time\":\"2026-01-01T00:00:00Z\",\"event\":\"whole\"}\n{\"time\":\"2026-01-01T00:00:01Z\",\"ev");
         var writer = new EventFileWriter(path);
@@ -68,7 +68,7 @@ public sealed class EventFileWriterTests
     [Fact]
     public void Events_after_close_are_dropped_and_counted_not_thrown()
     {
-        using var dir = new TempFolder();
+        using var dir = new TestFolder();
         var writer = new EventFileWriter(dir.File("analytics.jsonl"));
         writer.Close(TimeSpan.FromSeconds(5));
         Assert.False(writer.Enqueue(new AnalyticsEvent("late", [], DateTimeOffset.UnixEpoch)));
@@ -79,7 +79,7 @@ public sealed class EventFileWriterTests
     [Fact]
     public async Task The_dependency_check_answers_off_the_calling_thread_and_fails_on_an_unwritable_folder()
     {
-        using var dir = new TempFolder();
+        using var dir = new TestFolder();
         using var ok = new LocalAnalyticsSdk(dir.File("made-by-the-check"));
         var caller = Environment.CurrentManagedThreadId;
         var checkThread = 0;
