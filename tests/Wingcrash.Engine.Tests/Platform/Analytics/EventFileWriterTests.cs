@@ -81,13 +81,23 @@ public sealed class EventFileWriterTests
     {
         using var dir = new TestFolder();
         using var ok = new LocalAnalyticsSdk(dir.File("made-by-the-check"));
-        var caller = Environment.CurrentManagedThreadId;
         var checkThread = 0;
-        var status = await ok.CheckAndFixDependenciesAsync().ContinueWith(t =>
+        // Called from a thread of its own, which never runs pool work: a check that answered on the
+        // caller would record this thread, one that runs on a worker cannot.
+        var caller = 0;
+        Task<DependencyStatus>? answer = null;
+        var callerThread = new Thread(() =>
         {
-            checkThread = Environment.CurrentManagedThreadId;
-            return t.GetAwaiter().GetResult();
-        }, TaskContinuationOptions.ExecuteSynchronously);
+            caller = Environment.CurrentManagedThreadId;
+            answer = ok.CheckAndFixDependenciesAsync().ContinueWith(t =>
+            {
+                checkThread = Environment.CurrentManagedThreadId;
+                return t.GetAwaiter().GetResult();
+            }, TaskContinuationOptions.ExecuteSynchronously);
+        });
+        callerThread.Start();
+        callerThread.Join();
+        var status = await answer!;
         Assert.Equal(DependencyStatus.Available, status);
         Assert.NotEqual(caller, checkThread);
 
