@@ -49,11 +49,11 @@ public sealed partial class SimpleAirPlaneCollider
         {
             plane.CrashCollisionHappened(impact, 8f, false);
             collideSometing = true;
-            gm.maxRadius = 1020f;
-            gm.maxHeight = 800f;
+            gm.maxRadius = GameManager.CrashPullBackRadius;
+            gm.maxHeight = GameManager.CrashPullBackHeight;
             plane.camPoint?.Transform.SetParent(null, true);
             hub.mainCam?.Transform.SetParent(null, true);
-            gm.speed = 150f;
+            gm.speed = GameManager.CrashPullBackSpeed;
         }
         else
         {
@@ -124,7 +124,7 @@ public sealed partial class SimpleAirPlaneCollider
         {
             plane.CrashCollisionHappened(point, 8f, false);
             collideSometing = true;
-            gm.maxRadius = 1020f;
+            gm.maxRadius = GameManager.CrashPullBackRadius;
             return;
         }
         plane.CrashCollisionHappened(point, FreeFlyRadius(plane), false);
