@@ -7,6 +7,7 @@ public sealed record GameTexts(
     string[] CanvasNames,
     string[] GameStartGoals,
     string FreeFlyObjective,
+    string LeftAreaMessage,
     string[] LearningText,
     (float Time, float Value)[] CashCurve)
 {
@@ -16,6 +17,7 @@ public sealed record GameTexts(
         n["canvasNames"].List(c => c.String(), exactCount: 7),
         n["gameStartGoals"].Strings(minCount: 2),
         n["freeFlyObjective"].String(),
+        n["leftAreaMessage"].String(),
         n["learningText"].Strings(minCount: 3),
         ReadCurve(n["cashCurve"]));
 
