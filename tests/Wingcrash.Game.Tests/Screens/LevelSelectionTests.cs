@@ -99,6 +99,30 @@ public sealed class LevelSelectionTests
         Assert.False(Locked(13));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void After_an_unlock_by_video_the_flown_level_the_highlight_and_the_event_agree(int chosenFirst)
+    {
+        var game = Services.ServiceGame.Open(out var analytics, seed: s =>
+        {
+            s.SetInt(K.Level, 7);
+            s.SetInt(K.currentLevel, 7);
+        }, holdAnalytics: false);
+        game.Seconds(3f);
+        game.Open(1);
+        Screen.LoadSelectedLevel(chosenFirst);
+        Screen.LevelSelectionRVReward();
+        for (var i = 0; i < 13; i++)
+            Assert.Equal(i == 7, Screen.levels[i].Transform.GetChild(0).GameObject.ActiveSelf);
+        game.Click("NextButton");
+        Assert.True(UiManager.Instance!.planeSelectionCanvas.Shown(), "Next goes on with the level just opened");
+        Assert.Equal(8, game.Key(K.currentLevel));
+        Assert.Equal(8, GameManager.Instance!.currentLoadedLvlIndex);
+        Assert.Contains("Level_8_Selected", analytics.Names);
+        Assert.DoesNotContain(analytics.Names, n => n.StartsWith("Level_", StringComparison.Ordinal) && n.EndsWith("_Selected", StringComparison.Ordinal) && n != "Level_8_Selected");
+    }
+
     [Fact]
     public void The_unlock_button_without_an_ad_manager_shows_the_no_video_popup()
     {
