@@ -37,16 +37,36 @@ public sealed class LevelSelectionTests
     }
 
     [Theory]
-    [InlineData(6, 0f)]
-    [InlineData(7, LevelSelectionBuilder.ListBase - 900f)]
-    [InlineData(8, LevelSelectionBuilder.ListBase - 1200f)]
-    [InlineData(13, LevelSelectionBuilder.ListBase - 2700f)]
-    public void The_list_slides_to_the_current_level(int current, float endX)
+    [InlineData(13, 4, 0f)]
+    [InlineData(13, 6, LevelSelectionBuilder.ListBase - 600f)]
+    [InlineData(13, 7, LevelSelectionBuilder.ListBase - 900f)]
+    [InlineData(13, 8, LevelSelectionBuilder.ListBase - 1200f)]
+    [InlineData(13, 13, LevelSelectionBuilder.ListBase - 2700f)]
+    // The first locked level (with its unlock button) is the right-most card when it comes later.
+    [InlineData(7, 7, LevelSelectionBuilder.ListBase - 1200f)]
+    [InlineData(12, 10, LevelSelectionBuilder.ListBase - 2700f)]
+    [InlineData(12, 5, 0f)]
+    public void The_list_slides_to_the_current_level_and_the_first_locked_one(int level, int current, float endX)
     {
-        MenuSteps.AtMainMenu(13, current).Open(1);
+        MenuSteps.AtMainMenu(level, current).Open(1);
         var content = Screen.tweenScript!.GetComponent<Engine.UI.RectTransform>()!;
         Assert.Equal(endX, content.AnchoredPosition.X, 2);
         Assert.Equal(12f, content.AnchoredPosition.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(12)]
+    public void The_unlock_button_and_the_chosen_card_open_inside_the_list(int level)
+    {
+        MenuSteps.AtMainMenu(level, level).Open(1);
+        var view = Screen.tweenScript!.GetComponent<Engine.UI.RectTransform>()!.Transform.Parent!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        var unlock = Screen.rvButtonsInLevel[level].GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        var chosen = Screen.levels[level - 1].GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        foreach (var (what, r) in new[] { ("unlock button", unlock), ("chosen card", chosen) })
+            Assert.True(r.X >= view.X - 0.5f && r.X + r.Width <= view.X + view.Width + 0.5f, $"{what} {r} outside the list {view}");
     }
 
     [Fact]
