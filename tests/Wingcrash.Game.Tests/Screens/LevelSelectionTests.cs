@@ -152,21 +152,41 @@ public sealed class LevelSelectionTests
         Assert.Equal(4, game.Key(K.Level));
     }
 
-    // Holding both arrows moves left then right by one step each frame: no net movement.
+    // The list rests with card (cards scrolled past) at its left edge; 8 cards of scroll in all.
     [Theory]
-    [InlineData(true, true, 0f)]
-    [InlineData(false, true, 0.1f)]
-    [InlineData(true, false, -0.1f)]
-    public void The_arrows_scroll_one_step_per_frame_while_held(bool left, bool right, float change)
+    [InlineData("one tap right", 0, 1, 0f, 4, 5)]
+    [InlineData("three quick taps left", 3, 0, 0f, 4, 1)]
+    [InlineData("taps past the end stop there", 0, 6, 0f, 5, 8)]
+    [InlineData("holding right repeats", 0, 0, 1.2f, 0, 6)]
+    public void Each_arrow_press_slides_the_list_one_whole_card(string what, int leftTaps, int rightTaps, float holdRight, int fromCard, int toCard)
     {
         var game = MenuSteps.AtMainMenu(13, 4).Open(1);
         var view = game.World.Find("LevelList")!;
         var scroll = view.GetComponent<Engine.UI.Widgets.ScrollRect>()!;
-        var system = view.GetComponent<ScrollViewSystem>()!;
-        scroll.HorizontalNormalizedPosition = 0.5f;
-        system._leftBtn!.isDown = left;
-        system._rightBtn!.isDown = right;
-        game.Host.Frames(10);
-        Assert.Equal(0.5f + change, scroll.HorizontalNormalizedPosition, 3);
+        scroll.HorizontalNormalizedPosition = fromCard / 8f;
+        // Every tap is pressed and released between two frames, as a fast click is.
+        var right = game.World.Find("ScrollRight")!.GetComponent<Engine.UI.RectTransform>()!.WindowCenter(game.World.Device.ScreenHeight);
+        var left = game.World.Find("ScrollLeft")!.GetComponent<Engine.UI.RectTransform>()!.WindowCenter(game.World.Device.ScreenHeight);
+        for (var i = 0; i < leftTaps; i++)
+            Tap(game, left);
+        for (var i = 0; i < rightTaps; i++)
+            Tap(game, right);
+        if (holdRight > 0f)
+        {
+            game.Host.PointerPress(right);
+            game.Seconds(holdRight);
+            game.Host.PointerRelease();
+        }
+        game.Seconds(1.5f);
+        Assert.Equal(toCard / 8f, scroll.HorizontalNormalizedPosition, 3);
+        var content = scroll.Content!;
+        Assert.True(MathF.Abs(content.AnchoredPosition.X % LevelSelectionBuilder.Spacing) < 0.5f, $"{what}: the list rests at {content.AnchoredPosition.X}, between cards");
+    }
+
+    private static void Tap(Support.GameFixture game, System.Numerics.Vector2 at)
+    {
+        game.Host.PointerPress(at);
+        game.Host.PointerRelease();
+        game.Host.Frames(2);
     }
 }
