@@ -22,10 +22,17 @@ public static class LevelPrefabs
         foreach (var level in content.Levels)
         {
             var data = level;
-            var layout = content.Layout(level.Number);
-            world.Resources.Register(PathOf(data.Number), () => LevelBuilder.Build(data, LevelPlan.Resolve(layout, data.Start, AnchorsOf(data.World))));
+            world.Resources.Register(PathOf(data.Number), () => LevelBuilder.Build(data, PlanOf(content, data.Number)));
         }
         world.Resources.Register(FreeFlyPath, BuildFreeFly);
+    }
+
+    /// <summary>Level <paramref name="number"/>'s layout over its world in the loaded game scene.</summary>
+    public static LevelPlan PlanOf(GameContent content, int number)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var data = content.Level(number);
+        return LevelPlan.Resolve(content.Layout(number), data.Start, AnchorsOf(data.World));
     }
 
     /// <summary>Looks places up among the "Anchors" of the level's world in the loaded scene.</summary>
