@@ -72,7 +72,7 @@ public sealed partial class SimpleAirPlaneController : Behaviour
     public GameObject? smokeEffect;
     public GameObject? MissileControl;
     public GameObject? camPoint;
-    public Camera? landingCam;
+    public Engine.CameraRig.VirtualCamera? landingCam;
     public bool isPlaneCrashed;
     public bool _leftWing;
     public bool _rightWing;

@@ -53,7 +53,7 @@ public sealed partial class LevelDataTests
         foreach (var (ring, i) in plan.Rings.Select((r, i) => (r, i)))
         {
             // A ring may stand on the runway as an arch (the first lesson rolls through one), never in a solid.
-            var solids = w.Physics.OverlapSphere(ring.Centre, LevelBuilder.RingRadius, WorldFixture.ObstacleMask, includeTriggers: false);
+            var solids = w.Physics.OverlapSphere(ring.Centre, CheckpointRingPrefab.DefaultRadius, WorldFixture.ObstacleMask, includeTriggers: false);
             Assert.True(w.Below(ring.Centre, WorldFixture.GroundMask) is { } ground && ground.Point.Y < ring.Centre.Y - 10f, $"level {level}: ring {i + 1} is sunk in the ground");
             Assert.True(solids.Length == 0, $"level {level}: ring {i + 1} at {ring.Centre} touches {string.Join(", ", solids.Select(c => c.GameObject.Name))}");
         }

@@ -1,26 +1,23 @@
-using System.Numerics;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Physics;
-using Wingcrash.Engine.Rendering;
 using Wingcrash.Game.Content.Worlds;
 
 namespace Wingcrash.Game.Content.Levels;
 
 internal static partial class LevelBuilder
 {
-    public const float BalloonRadius = 9f;
+    /// <summary>Balloon envelope diameter; the fail trigger reaches a little past it.</summary>
+    public const float BalloonDiameter = 16f;
 
-    /// <summary>Balloons, the tripwire with its hidden hurdles, and the moving walls (standing at their first end).</summary>
+    /// <summary>Balloons, the tripwire with its hidden walls, and the moving walls (standing at their first end).</summary>
     private static void Hazards(Transform root, LevelPlan plan)
     {
         for (var i = 0; i < plan.Balloons.Length; i++)
-            Balloon(root, plan.Balloons[i], i);
+            BalloonPrefab.Build(root, "AirBalloon" + N(i + 1), plan.Balloons[i], BalloonDiameter, i);
         if (plan.Tripwire is { } wire)
         {
-            Box(root, "Tripwire", wire, LevelMaterials.Wire, trigger: true, fromBase: false);
-            var hurdles = new GameObject("Hurdles", root);
-            foreach (var h in plan.Hurdles)
-                Box(hurdles.Transform, "RaisedHurdle", h, LevelMaterials.Hurdle, trigger: false, SceneLayers.Obstacle).SetActive(false);
+            var walls = new GameObject("RaisedWalls", root);
+            var raised = plan.Hurdles.Select(h => TripwirePrefab.Wall(walls.Transform, "RaisedWall", h.At, h.Size, Yaw(h.Yaw))).ToArray();
+            TripwirePrefab.Build(root, "Tripwire", wire.At, Yaw(wire.Yaw), raised, wire.Size.X, wire.Size.Y);
         }
         foreach (var (box, travel, _) in plan.Movers)
         {
@@ -29,26 +26,6 @@ internal static partial class LevelBuilder
             var end = new GameObject("MoveTo", wall.Transform);
             end.Transform.Position = wall.Transform.Position + travel;
         }
-    }
-
-    private static void Balloon(Transform root, Vector3 at, int index)
-    {
-        var go = new GameObject("AirBalloon" + N(index + 1), root) { Tag = "airBaloon" };
-        go.Transform.Position = at;
-        var envelope = new GameObject("Envelope", go.Transform);
-        envelope.Transform.LocalScale = new Vector3(2f * BalloonRadius, 2.3f * BalloonRadius, 2f * BalloonRadius);
-        var r = envelope.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Get(PrimitiveType.Sphere);
-        r.SharedMaterial = LevelMaterials.Balloon[index % LevelMaterials.Balloon.Length];
-        var basket = new GameObject("Basket", go.Transform);
-        basket.Transform.LocalPosition = new Vector3(0f, -BalloonRadius * 1.6f, 0f);
-        basket.Transform.LocalScale = new Vector3(3f, 2.5f, 3f);
-        var b = basket.AddComponent<MeshRenderer>();
-        b.Mesh = Primitives.Get(PrimitiveType.Cube);
-        b.SharedMaterial = LevelMaterials.Basket;
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.Radius = BalloonRadius * 1.1f;
-        sphere.IsTrigger = true;
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ internal static partial class LevelBuilder
         if (plan.TutorialBuildings.Length > 0)
         {
             var group = new GameObject("TutorialBuildings", root);
-            controller.tutorial1Buildings = [.. plan.TutorialBuildings.Select(b => Box(group.Transform, "TrainingMarker", b, LevelMaterials.Hurdle, trigger: false, SceneLayers.Obstacle))];
+            controller.tutorial1Buildings = [.. plan.TutorialBuildings.Select(b => Box(group.Transform, "TrainingMarker", b, LevelMaterials.TrainingMarker, trigger: true))];
         }
         if (plan.GroundPieces.Length > 0)
         {
@@ -27,20 +27,27 @@ internal static partial class LevelBuilder
             controller.level1GroundObj = [.. plan.GroundPieces.Select(b => Box(group.Transform, "TrainingField", b, null, trigger: false, SceneLayers.Terrain))];
         }
         if (plan.CutScene is { } shot)
-            controller.levelCutScene = CutScene(root, shot, plan.Start);
+        {
+            controller.levelCutScene = CutScene(root, shot, plan.Rings[^1].Centre);
+            controller.levelCutScenecamera = controller.levelCutScene.Transform.GetChild(0).GameObject;
+        }
         if (plan.PathCamera is { } at)
             controller.pathCam = PathCamera(root, at, plan.Rings[0].Centre);
         if (plan.GuideLights)
             controller.level2TutorailParticles = GuideLights(root, plan);
     }
 
-    /// <summary>The opening shot of the first lesson: a camera that looks down the runway; its first child is what the cut scene ends.</summary>
+    /// <summary>The opening shot of the first lesson: a camera beside the runway looking up the route; it is the scene's first child, which the cut scene's end switches off.</summary>
     private static GameObject CutScene(Transform root, Vector3 at, Vector3 lookAt)
     {
         var scene = new GameObject("CutScene", root);
         var view = new GameObject("CutSceneShot", scene.Transform);
         view.Transform.Position = at;
         view.Transform.LookAt(lookAt, Vector3.UnitY);
+        var cam = view.AddComponent<VirtualCamera>();
+        cam.Priority = 0;
+        cam.FieldOfView = 55f;
+        scene.AddComponent<Scenery.CutSceneStarter>();
         return scene;
     }
 

@@ -4,6 +4,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
 using Wingcrash.Engine.UI;
+using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Content.Levels;
@@ -15,9 +16,6 @@ namespace Wingcrash.Game.Content.Levels;
 /// </summary>
 internal static partial class LevelBuilder
 {
-    /// <summary>A ring's radius; its trigger spans 1.7 radii square and a quarter radius deep.</summary>
-    public const float RingRadius = 22f;
-
     public static GameObject Build(LevelData data, LevelPlan plan)
     {
         var root = new GameObject("Level" + N(data.Number));
@@ -26,13 +24,13 @@ internal static partial class LevelBuilder
         var wayPoints = new GameObject("WayPoints", root.Transform);
         controller.wayPoints = wayPoints.Transform;
         for (var i = 0; i < plan.Rings.Length; i++)
-            Ring(wayPoints.Transform, plan.Rings[i], active: i == 0);
-        var marker = new GameObject("FinalDestination", root.Transform);
-        marker.Transform.Position = plan.TargetPoint;
-        marker.AddComponent<OffscreenTarget>();
-        marker.SetActive(false);
-        controller.finalDestinationIcon = marker;
-        Target(root.Transform, plan);
+        {
+            var ring = plan.Rings[i];
+            CheckpointRingPrefab.Build(wayPoints.Transform, ring.ObjectName, ring.Centre, Yaw(ring.Yaw),
+                triggerName: ring.TriggerName ?? CheckpointRingPrefab.TriggerName, active: i == 0);
+        }
+        controller.finalDestinationIcon = Marker(root.Transform, plan);
+        Target(root.Transform, controller, plan);
         Hazards(root.Transform, plan);
         controller.AiPlane = Routes(root.Transform, plan);
         var deflect = new GameObject("DeflectPoint", root.Transform);
@@ -50,23 +48,32 @@ internal static partial class LevelBuilder
         return mid with { Y = MathF.Max(mid.Y, 150f) };
     }
 
-    private static void Ring(Transform parent, PlacedRing ring, bool active)
+    /// <summary>
+    /// The destination marker where the plane meets the target: hidden until the last ring, then a tall
+    /// beam from the ground and an edge marker. It stands at the point the plane must reach, so the marker
+    /// that points at it points the way in.
+    /// </summary>
+    private static GameObject Marker(Transform root, LevelPlan plan)
     {
-        var go = new GameObject(ring.ObjectName, parent);
-        go.Transform.Position = ring.Centre;
-        go.Transform.Rotation = Yaw(ring.Yaw);
-        go.Transform.LocalScale = new Vector3(RingRadius);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = RingMesh.Get();
-        renderer.SharedMaterial = LevelMaterials.Ring;
-        // An arrow at the window edge while the ring is out of view (HudBuilder's marker panel).
-        go.AddComponent<OffscreenTarget>();
-        var trigger = new GameObject(ring.TriggerName ?? "RingTrigger", go.Transform) { Tag = "wayPoint" };
-        var box = trigger.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(1.7f, 1.7f, 0.25f);
-        go.SetActive(active);
+        var marker = new GameObject("FinalDestination", root);
+        marker.Transform.Position = plan.TargetPoint;
+        var rise = plan.TargetPoint.Y - plan.TargetBox.At.Y;
+        var beamBase = plan.Target.Kind == TargetKind.GoalZone ? 0f : -rise;
+        LevelObjectKit.Shape(PrimitiveType.Cylinder, "Beam", marker.Transform, new Vector3(0f, beamBase + 90f, 0f), new Vector3(6f, 90f, 6f), BeamMaterial, isStatic: false);
+        var target = marker.AddComponent<OffscreenTarget>();
+        target.Color = Palette.Red;
+        target.Icon = "target";
+        marker.SetActive(false);
+        return marker;
     }
+
+    private static readonly Material BeamMaterial = new(Color.FromHex(0xFF4D5E, 0.35f))
+    {
+        Name = "destination beam",
+        Emission = Color.FromHex(0xFF4D5E),
+        Blend = BlendMode.Transparent,
+        Unlit = true,
+    };
 
     /// <summary>A plain box object: renderer, and a collider that is solid on <paramref name="layer"/> or a trigger.</summary>
     internal static GameObject Box(Transform parent, string name, PlacedBox box, Material? material, bool trigger, int layer = 0, bool fromBase = true)
