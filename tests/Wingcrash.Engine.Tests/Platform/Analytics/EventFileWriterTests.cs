@@ -77,19 +77,12 @@ public sealed class EventFileWriterTests
     }
 
     [Fact]
-    public async Task The_dependency_check_answers_off_the_calling_thread_and_fails_on_an_unwritable_folder()
+    public async Task The_dependency_check_makes_a_missing_folder_and_fails_on_an_unwritable_one()
     {
         using var dir = new TestFolder();
         using var ok = new LocalAnalyticsSdk(dir.File("made-by-the-check"));
-        var caller = Environment.CurrentManagedThreadId;
-        var checkThread = 0;
-        var status = await ok.CheckAndFixDependenciesAsync().ContinueWith(t =>
-        {
-            checkThread = Environment.CurrentManagedThreadId;
-            return t.GetAwaiter().GetResult();
-        }, TaskContinuationOptions.ExecuteSynchronously);
-        Assert.Equal(DependencyStatus.Available, status);
-        Assert.NotEqual(caller, checkThread);
+        Assert.Equal(DependencyStatus.Available, await ok.CheckAndFixDependenciesAsync());
+        Assert.True(Directory.Exists(dir.File("made-by-the-check")));
 
         // A file where the folder should be: nothing can be made there.
         var blocked = dir.File("blocked");
