@@ -25,7 +25,7 @@ internal static class PlanesBuilder
             var plane = PlaneModels.Build(n);
             var controller = plane.Root.AddComponent<SimpleAirPlaneController>();
             Wire(controller, plane, data[n].Tuning);
-            plane.GroundSensor.AddComponent<GroundDetecion>();
+            plane.GroundSensor.AddComponent<GroundDetecion>().maxSinkRate = GroundDetecion.SinkLimitFor(data[n].Ratings.Durability);
             var cameras = plane.Root.AddComponent<SimpleAirplaneCamera>();
             cameras.planeCam = mainCamera;
             cameras.secPlaneCam = secondCamera;
