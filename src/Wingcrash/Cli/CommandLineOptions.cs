@@ -34,6 +34,9 @@ internal sealed record CommandLineOptions
 
     public string? OpenedFromNotification { get; init; }
 
+    /// <summary>Post the reminders that have come due, then exit (no game is started).</summary>
+    public bool PostDueReminders { get; init; }
+
     public const string Usage = """
         Usage: wingcrash [options]
           --headless                 run without a window (fixed 1/30 s frames)
@@ -49,6 +52,7 @@ internal sealed record CommandLineOptions
           --dump-state FILE          write the game state as JSON at exit
           --opened-from-notification DATA
                                      start as if opened from a reminder with DATA
+          --post-due-reminders       post the reminders now due to the desktop, then exit
           --help                     show this text
         """;
 
@@ -79,6 +83,7 @@ internal sealed record CommandLineOptions
                 "--play" => o with { PlayScript = Value() },
                 "--dump-state" => o with { DumpStatePath = Value() },
                 "--opened-from-notification" => o with { OpenedFromNotification = Value() },
+                "--post-due-reminders" => o with { PostDueReminders = true },
                 "--size" => ParseSize(o, a, Value()),
                 _ => throw new OptionException($"unknown option {a}"),
             };

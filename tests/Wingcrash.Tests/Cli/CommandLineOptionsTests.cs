@@ -21,7 +21,7 @@ public sealed class CommandLineOptionsTests
     public void Good_options_parse_into_their_values()
     {
         var o = Parse("--headless --seconds 2.5 --data-dir /tmp/wc --offline --fps 30 --bench 10 "
-            + "--play walk.txt --dump-state out.json --opened-from-notification day3");
+            + "--play walk.txt --dump-state out.json --opened-from-notification day3 --post-due-reminders");
 
         Assert.True(o.Headless);
         Assert.Equal(2.5f, o.Seconds);
@@ -32,6 +32,7 @@ public sealed class CommandLineOptionsTests
         Assert.Equal("walk.txt", o.PlayScript);
         Assert.Equal("out.json", o.DumpStatePath);
         Assert.Equal("day3", o.OpenedFromNotification);
+        Assert.True(o.PostDueReminders);
     }
 
     [Theory]

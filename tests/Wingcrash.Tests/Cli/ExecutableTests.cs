@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.Cli;
 
@@ -9,27 +9,7 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "wingcrash.dll"));
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("wingcrash did not exit within 60 s");
-        }
-        return (p.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => GameProcess.Run(null, args);
 
     [Fact]
     public void Headless_run_for_two_simulated_seconds_exits_0()
