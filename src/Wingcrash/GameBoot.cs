@@ -1,10 +1,16 @@
+using System.Reflection;
 using Wingcrash.Cli;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Services;
+using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
+using Wingcrash.Platform.Location;
+using Wingcrash.Platform.Notifications;
+using Wingcrash.Platform.Web;
 
 namespace Wingcrash;
 
@@ -29,14 +35,29 @@ internal static class GameBoot
         world.Device.ScreenHeight = options.Height;
         // Headless runs never start a browser; they only note what would have opened.
         GameServices.LinkOpener = options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener();
+        world.AddSystem(new PlatformServices
+        {
+            Analytics = new LocalAnalyticsSdk(dataDir),
+            // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
+            Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
+            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+            Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
+            ProductName = ProductName,
+        });
         GameSetup.Install(world);
         return world;
     }
+
+    /// <summary>The display name the build gives the game (the title of its reminders).</summary>
+    public static string ProductName =>
+        typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product is { Length: > 0 } p ? p : "Wingcrash";
 
     /// <summary>Saves the store and writes the state dump when asked; call once before exit.</summary>
     public static void Finish(World world, CommandLineOptions options)
     {
         world.Store.Save();
+        // Writes the events still queued before the process ends.
+        world.GetSystem<PlatformServices>()?.Dispose();
         if (options.DumpStatePath is { } path)
             StateDump.Write(world, path);
         Log.Info("Wingcrash stopped");

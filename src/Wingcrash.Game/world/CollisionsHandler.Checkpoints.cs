@@ -138,7 +138,7 @@ public sealed partial class CollisionsHandler
         if (level is 7 or 5)
             hub.airPlaneScript?.EnableMissileContol();
         if (tutorial?.firstTutorialPart.IsTutorialCompleted() ?? false)
-            ui?.PlayOutroAnim(ui.gpObjective?.GetComponent<Engine.UI.UiAnimator>(), true);
+            ui?.PlayOutroAnim(ui.gpObjective?.GetComponent<Engine.UI.Animation.UiAnimator>(), true);
         if (hub.finalDestinationPoint is { } destination)
         {
             destination.SetActive(true);

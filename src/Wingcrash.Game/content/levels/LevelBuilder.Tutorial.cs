@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Content.Worlds;
 using Wingcrash.Game.Core;
 

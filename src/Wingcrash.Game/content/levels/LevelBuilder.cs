@@ -3,7 +3,8 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.UI.Indicators;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 
@@ -20,7 +21,7 @@ internal static partial class LevelBuilder
     {
         var root = new GameObject("Level" + N(data.Number));
         var controller = root.AddComponent<LevelController>();
-        root.AddComponent<Scenery.StoryBoardOpener>();
+        root.AddComponent<Game.Screens.StoryBoardOpener>();
         var wayPoints = new GameObject("WayPoints", root.Transform);
         controller.wayPoints = wayPoints.Transform;
         for (var i = 0; i < plan.Rings.Length; i++)
