@@ -30,7 +30,9 @@ public sealed partial class AutoPilot
         if (Landing)
             path = MathF.Min(path, -1.5f);
         var pitchError = path - NoseUp(t);
-        var y = pitchError > 1.2f ? 0.7f : pitchError < -1.2f ? -0.7f : 0f;
+        // With the throttle closed the nose drops the moment the stick is let go: hold it back sooner.
+        var backAt = Landing ? 0.3f : 1.2f;
+        var y = pitchError > backAt ? 0.7f : pitchError < -1.2f ? -0.7f : 0f;
         Stick(x, y);
     }
 }

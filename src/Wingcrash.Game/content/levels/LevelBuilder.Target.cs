@@ -30,7 +30,9 @@ internal static partial class LevelBuilder
                 GoalZonePrefab.Build(root, spec.Name, box.At, box.Size, turn);
                 break;
             default:
-                FinishZonePrefab.Build(root, box.At, turn, box.Size.X, box.Size.Z, spec.Name);
+                // From a metre under the runway to its height above it: thin enough that only a plane on its
+                // wheels is inside, since the zone holds the stick level and a plane still in the air would dive.
+                FinishZonePrefab.Build(root, box.At, turn, box.Size.X, box.Size.Z, spec.Name, box.Size.Y + 1f);
                 break;
         }
     }
