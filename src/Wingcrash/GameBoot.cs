@@ -1,3 +1,4 @@
+using System.Reflection;
 using Wingcrash.Cli;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
@@ -8,6 +9,7 @@ using Wingcrash.Game.Services;
 using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
 using Wingcrash.Platform.Location;
+using Wingcrash.Platform.Notifications;
 using Wingcrash.Platform.Web;
 
 namespace Wingcrash;
@@ -39,10 +41,16 @@ internal static class GameBoot
             // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
             Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
             Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+            Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
+            ProductName = ProductName,
         });
         GameSetup.Install(world);
         return world;
     }
+
+    /// <summary>The display name the build gives the game (the title of its reminders).</summary>
+    public static string ProductName =>
+        typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product is { Length: > 0 } p ? p : "Wingcrash";
 
     /// <summary>Saves the store and writes the state dump when asked; call once before exit.</summary>
     public static void Finish(World world, CommandLineOptions options)

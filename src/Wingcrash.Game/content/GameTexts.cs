@@ -9,7 +9,10 @@ public sealed record GameTexts(
     string FreeFlyObjective,
     string LeftAreaMessage,
     string[] LearningText,
-    (float Time, float Value)[] CashCurve)
+    (float Time, float Value)[] CashCurve,
+    string RingToast,
+    string AllRingsToast,
+    RocketTuning Rockets)
 {
     internal static GameTexts Read(DataNode n) => new(
         n["maxWaitTime"].Float(),
@@ -19,7 +22,24 @@ public sealed record GameTexts(
         n["freeFlyObjective"].String(),
         n["leftAreaMessage"].String(),
         n["learningText"].Strings(minCount: 3),
-        ReadCurve(n["cashCurve"]));
+        ReadCurve(n["cashCurve"]),
+        ReadRingToast(n["ringToast"]),
+        n["allRingsToast"].String(),
+        RocketTuning.Read(n["rockets"]));
+
+    private static string ReadRingToast(DataNode n)
+    {
+        var s = n.String();
+        try
+        {
+            _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, s, 1, 2);
+        }
+        catch (FormatException)
+        {
+            throw n.Fail("may use only {0} (rings passed) and {1} (rings required)");
+        }
+        return s;
+    }
 
     private static (float, float)[] ReadCurve(DataNode n)
     {

@@ -144,6 +144,7 @@ public sealed partial class GameManager : Singleten<GameManager>
             level.SetActive(true);
             return level;
         });
+        LevelDataCheck.Report(currentLevel, path);
         hub.HudObject?.SetActive(true);
         UiManager.Instance?.gameplayCanvas?.SetActive(true);
     }
