@@ -10,34 +10,32 @@ internal static class HeadlessRunner
     public static int Run(CommandLineOptions options)
     {
         if (!PlayScriptParser.TryLoadFor(options, out var script))
-            return 2;
-        var world = GameBoot.CreateWorld(options);
+            return ExitCode.Usage;
+        using var run = GameBoot.Start(options, null, out var startCode);
+        if (run is null)
+            return startCode;
+        var world = run.World;
         var host = new HeadlessHost(world);
         world.Scenes.LoadImmediately(0);
-        var play = script is null ? null : new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
-        var frames = options.Seconds is { } s ? (int)MathF.Round(s / host.FrameTime) : int.MaxValue;
-        var code = 0;
-        for (var i = 0; i < frames && !host.QuitRequested; i++)
+        var play = script is null ? null : new PlayScriptRunner(script, world) { Dump = path => StateDump.TryWrite(world, path) };
+        // Whole frames, clamped so that a run of centuries is long rather than an overflow that runs no frame.
+        var frames = options.Seconds is { } s ? (long)Math.Min(Math.Round(s / (double)host.FrameTime), long.MaxValue / 2) : long.MaxValue;
+        var code = ExitCode.Ok;
+        for (long i = 0; i < frames && !host.QuitRequested && !run.StopSignalled(); i++)
         {
             if (play is not null)
             {
                 if (play.Finished && options.Seconds is null)
                     break;
-                try
+                if (!play.Advance(host.FrameTime))
                 {
-                    play.BeforeFrame(host.FrameTime);
-                }
-                catch (PlayScriptException e)
-                {
-                    Console.Error.WriteLine($"wingcrash: {e.Message}");
-                    code = 1;
+                    code = ExitCode.Failed;
                     break;
                 }
             }
             host.Frame();
         }
         host.Shutdown();
-        GameBoot.Finish(world, options);
-        return code;
+        return run.Finish(code);
     }
 }

@@ -15,7 +15,8 @@ internal static class DesktopRunner
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!PlayScriptParser.TryLoadFor(options, out var script))
-            return 2;
+            return ExitCode.Usage;
+        GameRun? run = null;
         World world;
         var startScene = 0;
         switch (options.Scene)
@@ -26,41 +27,48 @@ internal static class DesktopRunner
                 world.Device.ScreenHeight = options.Height;
                 DemoScene.Register(world);
                 break;
-            case null when options.BenchSeconds is not null:
-                world = GameBoot.CreateWorld(options, BenchFlight.Store());
-                script ??= BenchFlight.Flight();
-                startScene = BenchFlight.StartScene;
-                break;
             case null:
-                world = GameBoot.CreateWorld(options);
+                run = GameBoot.Start(options, options.BenchSeconds is null ? null : BenchFlight.Store(), out var startCode);
+                if (run is null)
+                    return startCode;
+                world = run.World;
+                if (options.BenchSeconds is not null)
+                {
+                    script ??= BenchFlight.Flight();
+                    startScene = BenchFlight.StartScene;
+                }
                 break;
             default:
-                Console.Error.WriteLine($"wingcrash: unknown scene '{options.Scene}'; known: demo");
-                return 2;
+                Say.Problem($"unknown scene '{options.Scene}'; known: demo");
+                return ExitCode.Usage;
         }
+        using (run)
+            return RunWindow(options, script, world, startScene, run);
+    }
+
+    private static int RunWindow(CommandLineOptions options, PlayScript? script, World world, int startScene, GameRun? run)
+    {
         var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
         try
         {
             using var overlay = new UiOverlay();
-            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene };
+            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, Game = run };
             app.Overlays.Insert(0, overlay);
             using var thumbnails = new ModelThumbnails(app.Thumbnails);
             UiSprites.Pictures = thumbnails.TryDraw;
             if (script is not null)
-                app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
+                app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.TryWrite(world, path) };
             int code;
             try
             {
-                code = app.Run();
+                code = app.RunFrames();
             }
             finally
             {
                 UiSprites.Pictures = null;
             }
-            if (options.Scene is null)
-                GameBoot.Finish(world, options);
-            return code;
+            return run?.Finish(code) ?? code;
         }
         finally
         {

@@ -30,7 +30,7 @@ internal static class PlayScriptParser
         }
         catch (PlayScriptException e)
         {
-            Console.Error.WriteLine($"wingcrash: {e.Message}");
+            Cli.Say.Problem(e.Message);
             return false;
         }
     }
@@ -80,7 +80,7 @@ internal static class PlayScriptParser
         float Seconds(string s)
         {
             if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0f || !float.IsFinite(v))
-                throw Error($"'{s}' is not a number of seconds (use e.g. 1.5)");
+                throw Error($"'{ScriptText.Shown(s)}' is not a number of seconds (use e.g. 1.5)");
             return v;
         }
         Key KeyName(string s)
@@ -91,7 +91,7 @@ internal static class PlayScriptParser
                 return Key.Digit0 + (s[0] - '0');
             if (Enum.TryParse<Key>(s, true, out var k) && k != Key.None && !int.TryParse(s, out _))
                 return k;
-            throw Error($"unknown key '{s}' (names like A, Space, Escape, Left, LeftShift, F1)");
+            throw Error($"unknown key '{ScriptText.Shown(s)}' (names like A, Space, Escape, Left, LeftShift, F1)");
         }
         switch (verb)
         {
@@ -115,7 +115,7 @@ internal static class PlayScriptParser
                 Expect(2, $"{verb} PATH");
                 return new PlayStep(line, verb == "dump" ? PlayStepKind.Dump : PlayStepKind.Screenshot) { Path = w[1] };
             default:
-                throw Error($"unknown step '{w[0]}' (wait, click, press, release, tap, drag, hold, screenshot, dump)");
+                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, hold, screenshot, dump)");
         }
 
         PlayPoint Point(string s)
@@ -126,7 +126,7 @@ internal static class PlayScriptParser
                 && float.TryParse(s[(comma + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
                 return new PlayPoint(null, new Vector2(x, y));
             if (comma >= 0 && s.AsSpan(0, comma).IndexOfAnyExcept("0123456789.-") < 0)
-                throw Error($"'{s}' is not a pixel position (use x,y like 640,360)");
+                throw Error($"'{ScriptText.Shown(s)}' is not a pixel position (use x,y like 640,360)");
             return new PlayPoint(s, Vector2.Zero);
         }
     }
