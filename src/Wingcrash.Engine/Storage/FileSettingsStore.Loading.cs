@@ -45,7 +45,8 @@ public sealed partial class FileSettingsStore
 
     /// <summary>
     /// The file's bytes, refusing what is not a plain file with content. Devices, pipes and sockets report a size
-    /// of 0, so checking the size before opening also keeps a pipe (which would block the open) from being read.
+    /// of 0, so checking the size before opening keeps a pipe (which would block the open) from being read; the
+    /// size that counts is the opened file's, since a running copy may rename a new file in between.
     /// </summary>
     private static byte[] ReadCapped(string filePath)
     {
@@ -55,25 +56,26 @@ public sealed partial class FileSettingsStore
             throw new InvalidDataException($"it links to {target.FullName}, which is missing or not a file");
         }
 
-        if (target.Length == 0)
+        CheckSize(target.Length);
+        using var stream = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var length = stream.Length;
+        CheckSize(length);
+        var buffer = new byte[(int)length];
+        stream.ReadExactly(buffer);
+        return buffer;
+    }
+
+    private static void CheckSize(long length)
+    {
+        if (length == 0)
         {
             throw new InvalidDataException("it is empty or not a regular file");
         }
 
-        if (target.Length > MaxFileBytes)
+        if (length > MaxFileBytes)
         {
             throw new InvalidDataException($"it is larger than {MaxFileBytes / (1024 * 1024)} MB");
         }
-
-        using var stream = new FileStream(target.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[(int)target.Length];
-        var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        if (read < buffer.Length || stream.ReadByte() >= 0)
-        {
-            throw new InvalidDataException("it changed size while it was read");
-        }
-
-        return buffer;
     }
 
     /// <summary>Moves an unreadable settings file out of the way, so the player's old data is kept for a look.</summary>
