@@ -42,7 +42,9 @@ internal sealed class GameRun : IDisposable
         if (_finished)
             return code;
         _finished = true;
-        World.Store.Save();
+        // One last try for what is not on disk yet; a store with nothing new is not rewritten (it may be a full disk).
+        if (World.Store.HasUnsavedChanges)
+            World.Store.Save();
         if (World.Store.HasUnsavedChanges)
         {
             var what = World.Store is FileSettingsStore file ? $"{file.FilePath} ({file.LastWriteProblem})" : "the settings";

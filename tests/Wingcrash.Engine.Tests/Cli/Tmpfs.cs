@@ -87,3 +87,14 @@ public sealed class TmpfsFactAttribute : FactAttribute
             Skip = reason;
     }
 }
+
+/// <summary>A theory whose rows mount a <see cref="Tmpfs"/>; skipped, saying why, where mounting is not allowed.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class TmpfsTheoryAttribute : TheoryAttribute
+{
+    public TmpfsTheoryAttribute()
+    {
+        if (Tmpfs.Unavailable is { } reason)
+            Skip = reason;
+    }
+}
