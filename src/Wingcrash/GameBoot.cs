@@ -1,10 +1,16 @@
+using System.Reflection;
 using Wingcrash.Cli;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Services;
+using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
+using Wingcrash.Platform.Location;
+using Wingcrash.Platform.Notifications;
+using Wingcrash.Platform.Web;
 
 namespace Wingcrash;
 
@@ -40,7 +46,7 @@ internal static class GameBoot
         Log.Info($"Wingcrash starting; data in {dataDir}");
         try
         {
-            var world = CreateWorld(options, store ?? new FileSettingsStore(dataDir));
+            var world = CreateWorld(options, dataDir, store ?? new FileSettingsStore(dataDir));
             exitCode = ExitCode.Ok;
             return new GameRun(world, options, folderLock);
         }
@@ -54,7 +60,7 @@ internal static class GameBoot
         }
     }
 
-    private static World CreateWorld(CommandLineOptions options, ISettingsStore store)
+    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore store)
     {
         var world = new World
         {
@@ -67,6 +73,15 @@ internal static class GameBoot
         world.Device.ScreenWidth = options.Width;
         world.Device.ScreenHeight = options.Height;
         GameServices.LinkOpener = LinkOpenerFor(options);
+        world.AddSystem(new PlatformServices
+        {
+            Analytics = new LocalAnalyticsSdk(dataDir),
+            // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
+            Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
+            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+            Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
+            ProductName = ProductName,
+        });
         GameSetup.Install(world);
         return world;
     }
@@ -76,4 +91,8 @@ internal static class GameBoot
         options.Offline ? new RecordingLinkOpener { FailWith = "the game is offline, so links cannot be opened" }
         : options.Headless ? new RecordingLinkOpener()
         : new DesktopLinkOpener();
+
+    /// <summary>The display name the build gives the game (the title of its reminders).</summary>
+    public static string ProductName =>
+        typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product is { Length: > 0 } p ? p : "Wingcrash";
 }

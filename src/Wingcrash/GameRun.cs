@@ -3,6 +3,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Services;
 
 namespace Wingcrash;
 
@@ -51,6 +52,8 @@ internal sealed class GameRun : IDisposable
             Log.Error($"progress NOT saved: could not write {what}; the changes of this run are lost");
             code = ExitCode.NotSaved;
         }
+        // Writes the events still queued before the process ends.
+        World.GetSystem<PlatformServices>()?.Dispose();
         if (_options.DumpStatePath is { } path && !TryDump(path) && code == ExitCode.Ok)
             code = ExitCode.Failed;
         Log.Info("Wingcrash stopped");

@@ -28,13 +28,14 @@ internal sealed record CommandLineOptions
 
     public float? BenchSeconds { get; init; }
 
-    public string? Scene { get; init; }
-
     public string? PlayScript { get; init; }
 
     public string? DumpStatePath { get; init; }
 
     public string? OpenedFromNotification { get; init; }
+
+    /// <summary>Post the reminders that have come due, then exit (no game is started).</summary>
+    public bool PostDueReminders { get; init; }
 
     public const string Usage = """
         Usage: wingcrash [options]
@@ -48,11 +49,11 @@ internal sealed record CommandLineOptions
           --screenshot PATH          save a PNG of the window ...
           --after-seconds S          ... after S simulated seconds, then exit
           --bench SECONDS            fly a scripted path and print frame-time percentiles
-          --scene NAME               start in a named scene (demo)
           --play SCRIPT              run a scripted walk (see README)
           --dump-state FILE          write the game state as JSON at exit
           --opened-from-notification DATA
                                      start as if opened from a reminder with DATA
+          --post-due-reminders       post the reminders now due to the desktop, then exit
           --help                     show this text
         """;
 
@@ -80,10 +81,10 @@ internal sealed record CommandLineOptions
                 "--fps" => o with { Fps = PositiveInt(a, Value()) },
                 "--data-dir" => o with { DataDir = PathValue(a, Value()) },
                 "--screenshot" => o with { ScreenshotPath = PathValue(a, Value()) },
-                "--scene" => o with { Scene = Value() },
                 "--play" => o with { PlayScript = PathValue(a, Value()) },
                 "--dump-state" => o with { DumpStatePath = PathValue(a, Value()) },
                 "--opened-from-notification" => o with { OpenedFromNotification = Value() },
+                "--post-due-reminders" => o with { PostDueReminders = true },
                 "--size" => ParseSize(o, a, Value()),
                 _ => throw new OptionException($"unknown option {a}"),
             };

@@ -50,7 +50,7 @@ internal sealed class DesktopApp : IDisposable
     private string? pendingShot;
     private string? pendingShotPlace;
 
-    /// <summary>The game run when this is the game (not the demo): its quit signals end the loop like closing the window.</summary>
+    /// <summary>The game being run: its quit signals end the loop like closing the window.</summary>
     public GameRun? Game { get; init; }
 
     /// <summary>The scene the run opens with (the splash unless a bench flight skips it).</summary>

@@ -3,6 +3,8 @@ using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Game.Content.Planes;
 
