@@ -22,9 +22,10 @@ internal static class GameBoot
 {
     /// <summary>
     /// The running game, or null with <paramref name="exitCode"/> set when the data folder is unusable or
-    /// taken by another copy, or the content is broken. <paramref name="store"/> replaces the settings file (bench runs).
+    /// taken by another copy, or the content is broken. <paramref name="store"/> replaces the settings file (bench runs);
+    /// <paramref name="content"/> replaces the built-in content (tests of broken content).
     /// </summary>
-    public static GameRun? Start(CommandLineOptions options, ISettingsStore? store, out int exitCode)
+    public static GameRun? Start(CommandLineOptions options, ISettingsStore? store, out int exitCode, Func<GameContent>? content = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         string dataDir;
@@ -46,7 +47,7 @@ internal static class GameBoot
         Log.Info($"Wingcrash starting; data in {dataDir}");
         try
         {
-            var world = CreateWorld(options, dataDir, store ?? new FileSettingsStore(dataDir));
+            var world = CreateWorld(options, dataDir, store ?? new FileSettingsStore(dataDir), content);
             exitCode = ExitCode.Ok;
             return new GameRun(world, options, folderLock);
         }
@@ -60,7 +61,7 @@ internal static class GameBoot
         }
     }
 
-    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore store)
+    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore store, Func<GameContent>? content)
     {
         var world = new World
         {
@@ -82,12 +83,12 @@ internal static class GameBoot
             Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
             ProductName = ProductName,
         });
-        GameSetup.Install(world);
+        GameSetup.Install(world, content?.Invoke());
         return world;
     }
 
     // Headless runs never start a browser; they only note what would have opened. Offline, nothing can open.
-    private static ILinkOpener LinkOpenerFor(CommandLineOptions options) =>
+    internal static ILinkOpener LinkOpenerFor(CommandLineOptions options) =>
         options.Offline ? new RecordingLinkOpener { FailWith = "the game is offline, so links cannot be opened" }
         : options.Headless ? new RecordingLinkOpener()
         : new DesktopLinkOpener();
