@@ -29,12 +29,13 @@ internal static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(options);
         string dataDir;
-        DataFolderLock folderLock;
+        DataFolderLock? folderLock;
         try
         {
             dataDir = DataDirectory.Resolve(options.DataDir);
-            // Before the log or the store is touched, so a second copy leaves the folder exactly as it was.
-            folderLock = DataFolderLock.Acquire(dataDir);
+            // Before the log or the store is touched, so a second copy leaves the folder exactly as it was. A run on a
+            // store of its own (a bench) never writes the settings, so it may run beside the game.
+            folderLock = store is null ? DataFolderLock.Acquire(dataDir) : null;
         }
         catch (DataFolderException e)
         {
@@ -55,7 +56,7 @@ internal static class GameBoot
         {
             Log.Error($"the game's content is broken, stopping: {e.Message}");
             Log.CloseFile();
-            folderLock.Dispose();
+            folderLock?.Dispose();
             exitCode = ExitCode.BrokenContent;
             return null;
         }

@@ -8,16 +8,16 @@ using Wingcrash.Game.Services;
 namespace Wingcrash;
 
 /// <summary>
-/// One started game: its world, the data folder's lock held for as long as it runs, and the quit signals.
+/// One started game: its world, the data folder's lock held for as long as it runs (not by benches), and the quit signals.
 /// <see cref="Finish"/> ends it (once): saves, says what was not saved, writes the state dump, logs the stop.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
     private readonly CommandLineOptions _options;
-    private readonly DataFolderLock _folderLock;
+    private readonly DataFolderLock? _folderLock;
     private bool _finished;
 
-    public GameRun(World world, CommandLineOptions options, DataFolderLock folderLock)
+    public GameRun(World world, CommandLineOptions options, DataFolderLock? folderLock)
     {
         World = world;
         _options = options;
@@ -76,6 +76,6 @@ internal sealed class GameRun : IDisposable
     {
         Signals.Dispose();
         Log.CloseFile();
-        _folderLock.Dispose();
+        _folderLock?.Dispose();
     }
 }

@@ -40,13 +40,26 @@ internal static class PlayScriptParser
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadCapped(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new PlayScriptException($"{path}: cannot read the play script: {e.Message}", e);
         }
         return Parse(text, path);
+    }
+
+    /// <summary>The largest script read; a walk is a few hundred lines, and a device given by mistake never ends.</summary>
+    public const int MaxScriptChars = 1024 * 1024;
+
+    // Read through, not by size: a script may come down a pipe (a shell's process substitution), which has none.
+    private static string ReadCapped(string path)
+    {
+        using var reader = new StreamReader(path);
+        var buffer = new char[MaxScriptChars + 1];
+        var read = reader.ReadBlock(buffer, 0, buffer.Length);
+        return read <= MaxScriptChars ? new string(buffer, 0, read)
+            : throw new PlayScriptException($"{path}: the play script is longer than {MaxScriptChars / 1024} k characters");
     }
 
     public static PlayScript Parse(string text, string source)

@@ -56,6 +56,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--screenshot=", "option --screenshot wants a path, not an empty value")]
     [InlineData("--headless --fps 30", "--fps needs a window; drop --headless")]
     [InlineData("--headless --bench 5", "--bench needs a window; drop --headless")]
+    [InlineData("--headless --play /dev/zero", "/dev/zero: the play script is longer than 1024 k characters")]
     public void A_value_the_game_cannot_honour_exits_2_before_anything_starts(string line, string problem)
     {
         // "--x=" stands for "--x" followed by an empty argument, which a space-split line cannot carry.
