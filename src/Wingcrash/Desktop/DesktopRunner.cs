@@ -14,28 +14,28 @@ internal static class DesktopRunner
         ArgumentNullException.ThrowIfNull(options);
         if (!PlayScriptParser.TryLoadFor(options, out var script))
             return ExitCode.Usage;
-        var bench = options.BenchSeconds is not null;
-        using var run = GameBoot.Start(options, bench ? BenchFlight.Store() : null, out var startCode);
+        var autopilot = AutopilotRun.For(options);
+        var bench = autopilot is null && options.BenchSeconds is not null;
+        using var run = GameBoot.Start(options, autopilot?.Store() ?? (bench ? BenchFlight.Store() : null), out var startCode);
         if (run is null)
             return startCode;
         if (bench)
             script ??= BenchFlight.Flight();
         var world = run.World;
-        var fixedStep = options.ScreenshotPath is not null || bench || script is not null;
+        var startScene = autopilot is not null ? AutopilotRun.StartScene : bench ? BenchFlight.StartScene : 0;
+        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null || autopilot is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
         try
         {
             using var overlay = new UiOverlay();
-            using var app = new DesktopApp(new EngineHost(world), options, fixedStep)
-            {
-                StartScene = bench ? BenchFlight.StartScene : 0,
-                Game = run,
-            };
+            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, Game = run };
             app.Overlays.Insert(0, overlay);
             using var thumbnails = new ModelThumbnails(app.Thumbnails);
             UiSprites.Pictures = thumbnails.TryDraw;
             if (script is not null)
                 app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.TryWrite(world, path) };
+            if (autopilot is not null)
+                app.Pilot = dt => autopilot.BeforeFrame(world, dt);
             int code;
             try
             {

@@ -26,11 +26,14 @@ public sealed class Tmpfs : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    /// <summary>Fills every free byte with a filler file, as a full disk would be.</summary>
+    /// <summary>
+    /// Fills every free byte with a filler file, as a full disk would be. Calling it again tops the filler up with
+    /// whatever a running game freed meanwhile (a temp file it removed).
+    /// </summary>
     public void Fill()
     {
         // dd stops with "No space left on device" and a non-zero code: that is the point.
-        Sh(ok: false, "dd", "if=/dev/zero", $"of={File("filler")}", "bs=1k");
+        Sh(ok: false, "dd", "if=/dev/zero", $"of={File("filler")}", "bs=1k", "oflag=append", "conv=notrunc");
         Assert.Equal(0, new DriveInfo(Path).AvailableFreeSpace);
     }
 
