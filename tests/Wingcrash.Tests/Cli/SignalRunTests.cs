@@ -4,6 +4,7 @@ using Wingcrash.Tests.Support;
 namespace Wingcrash.Tests.Cli;
 
 /// <summary>Signals and broken output streams end the game as a normal quit: quit rule applied, saved, logged, exit 0.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class SignalRunTests : IDisposable
 {
     private readonly TestFolder _folder = new();
@@ -23,7 +24,16 @@ public sealed class SignalRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void The_game_quits_normally(string name, string? signal, string? redirect)
+    public void The_game_quits_normally(string name, string? signal, string? redirect) =>
+        QuitsNormally(name, signal, redirect, "--headless");
+
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_window_quits_normally_on_a_signal(string signal) =>
+        QuitsNormally("window", signal, null, "--size", "640x360");
+
+    private void QuitsNormally(string name, string? signal, string? redirect, params string[] mode)
     {
         SavedGame.WriteReturningPlayer(_folder.Path);
         // Set by a restart from the fail screen; the quit rule writes it back to 1, so seeing 1 proves the quit ran.
@@ -34,7 +44,7 @@ public sealed class SignalRunTests : IDisposable
         File.WriteAllText(walk, signal is null ? "wait 4\n" : "wait 4\nscreenshot menu-is-up.png\nwait 100000\n");
 
         int code;
-        using (var game = GameProcess.Start(["--headless", "--data-dir", _folder.Path, "--play", walk], redirect))
+        using (var game = GameProcess.Start([.. mode, "--data-dir", _folder.Path, "--play", walk], redirect))
         {
             if (signal is not null)
             {
