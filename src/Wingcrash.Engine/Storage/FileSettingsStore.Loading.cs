@@ -36,7 +36,9 @@ public sealed partial class FileSettingsStore
 
             return values;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        // Whatever a file on the player's disk makes the reader throw, it is one that cannot be read: set it aside.
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException
+            or InvalidOperationException or ArgumentException or FormatException or NotSupportedException)
         {
             SetAside(filePath, e.Message);
             return null;
