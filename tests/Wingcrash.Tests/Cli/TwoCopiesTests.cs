@@ -38,7 +38,7 @@ public sealed class TwoCopiesTests : IDisposable
     }
 
     [Fact]
-    public void Each_copy_appends_its_log_lines_after_the_others()
+    public void Log_lines_go_to_the_end_of_the_file_whoever_else_appends_to_it()
     {
         var log = _folder.File("wingcrash.log");
         File.WriteAllText(log, "earlier run\n");
