@@ -19,7 +19,7 @@ public sealed class TwoCopiesTests : IDisposable
         using var first = GameProcess.Start(["--headless", "--data-dir", _folder.Path, "--play", walk]);
         first.WaitForLine("bought.png");
         Assert.Equal(2, SavedGame.Read(_folder.Path).GetInt("Plane4"));
-        var before = Snapshot();
+        var before = SettledSnapshot();
 
         var (code, _, err) = GameProcess.Run(null, "--headless", "--seconds", "6", "--data-dir", _folder.Path);
 
@@ -62,6 +62,22 @@ public sealed class TwoCopiesTests : IDisposable
         var walk = _folder.File("walk.play");
         File.WriteAllText(walk, script);
         return walk;
+    }
+
+    // The first copy writes its play events from a thread of its own: wait until its files stand still.
+    private string SettledSnapshot()
+    {
+        var last = Snapshot();
+        for (var i = 0; i < 40; i++)
+        {
+            Thread.Sleep(250);
+            var now = Snapshot();
+            if (now == last)
+                return now;
+            last = now;
+        }
+        Assert.Fail("the first copy's files never stood still");
+        return last;
     }
 
     // Every name with its content's hash; the lock file by name only, since its holder keeps it from being opened.
