@@ -3,6 +3,7 @@ using Wingcrash.Cli;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Ads;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
@@ -44,7 +45,7 @@ internal static class GameBoot
             Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
             ProductName = ProductName,
         });
-        GameSetup.Install(world);
+        GameSetup.Install(world, ads: HouseAds.Create(world, dataDir));
         return world;
     }
 
