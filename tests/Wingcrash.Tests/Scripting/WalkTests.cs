@@ -86,4 +86,15 @@ public sealed class WalkTests
         Assert.Equal(3, state.GetProperty("plane").GetProperty("number").GetInt32());
         Assert.Equal(JsonValueKind.Null, state.GetProperty("ads").GetProperty("card").ValueKind);
     }
+
+    [Fact]
+    public void Offline_the_video_buttons_of_the_ad_walk_find_no_video_and_pay_nothing()
+    {
+        var state = Walk("ads-offline.play", "returning-player.settings.json", "--offline");
+        var store = state.GetProperty("store");
+        Assert.Equal(20000, store.GetProperty("Cash").GetInt32());
+        Assert.Equal(1, store.GetProperty("Plane3").GetInt32());
+        Assert.True(state.GetProperty("ads").GetProperty("noVideoPopup").GetBoolean());
+        Assert.Equal(["planeSelection"], state.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
+    }
 }
