@@ -14,12 +14,16 @@ public sealed partial class AdManager
     private bool interstitialOnScreen;
     private bool interstitialNoticesSet;
 
+    /// <summary>Show points reached this run, whether or not they showed an ad.</summary>
+    internal int ShowPointsReached { get; private set; }
+
     /// <summary>An ad has been shown and has not reported its close yet: the game's own keys stay off meanwhile.</summary>
     public bool IsAdOnScreen => interstitialOnScreen || showings.Count > 0;
 
     /// <summary>A show point: shows an interstitial when the pacing has armed the manager and one is loaded.</summary>
     public void ShowInterstitialAd()
     {
+        ShowPointsReached++;
         if (!showInterstitial || !IsInterstialAdAvailable())
             return;
         Sdk!.Interstitials.Show(_interstitial_AdUnit_ID);

@@ -33,6 +33,7 @@ public sealed partial class AdManager
     /// <summary>Shows a rewarded video when one is ready; otherwise the no-video notice.</summary>
     public void ShowRewardedAd()
     {
+        VideoRequests++;
         if (IsRewardedAdAvailable())
         {
             showings.Enqueue(new Showing(onRewardGiven));
@@ -45,11 +46,14 @@ public sealed partial class AdManager
         }
     }
 
+    /// <summary>Rewarded videos asked for this run, shown or not.</summary>
+    internal int VideoRequests { get; private set; }
+
     public bool IsRewardedAdAvailable() => Sdk?.RewardedAds.IsReady(_rewarded_AdUnit_ID) ?? false;
 
     public void RemoveAllRewardFuncs() => onRewardGiven = null;
 
-    private void InitializeRewardedAds()
+    internal void InitializeRewardedAds()
     {
         if (Sdk is not { IsInitialized: true } sdk)
             return;

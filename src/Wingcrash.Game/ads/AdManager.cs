@@ -49,6 +49,9 @@ public sealed partial class AdManager : Behaviour
 
     protected override void Start()
     {
+        // Without a network (a test's bare manager) there is nothing to start or reload.
+        if (Sdk is null)
+            return;
         if (CheckInternetConnection())
         {
             Invoke(nameof(InitializeAds), 1f);
