@@ -45,7 +45,8 @@ internal static class GameBoot
             Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
             ProductName = ProductName,
         });
-        GameSetup.Install(world, ads: HouseAds.Create(world, dataDir));
+        // A run on a throw-away store (bench) flies without ads, so no interstitial cuts into a measurement.
+        GameSetup.Install(world, ads: store is null ? HouseAds.Create(world, dataDir) : null);
         return world;
     }
 

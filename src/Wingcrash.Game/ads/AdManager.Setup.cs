@@ -94,24 +94,27 @@ public sealed partial class AdManager
         isInternetCheckingStart = false;
     }
 
+    /// <summary>Starts the interstitial reload loop: every <see cref="timeForIntersitalAd"/> s it loads one unless one is ready.</summary>
     public void LoadInterstitalAdAfterTime() => StartCoroutine(ReloadLoop(interstitial: true));
 
+    /// <summary>Starts the rewarded reload loop: every <see cref="timeForRVAd"/> s it loads one unless one is ready.</summary>
     public void LoadRewardedAdAfterTime() => StartCoroutine(ReloadLoop(interstitial: false));
 
+    // One routine that goes round for the manager's whole life, with its wait kept, so a steady run
+    // allocates nothing for it.
     private IEnumerator ReloadLoop(bool interstitial)
     {
-        yield return new WaitForSeconds(interstitial ? timeForIntersitalAd : timeForRVAd);
-        if (interstitial)
+        WaitForSeconds? wait = null;
+        while (true)
         {
-            if (!IsInterstialAdAvailable())
+            var seconds = interstitial ? timeForIntersitalAd : timeForRVAd;
+            if (wait is null || wait.Seconds != seconds)
+                wait = new WaitForSeconds(seconds);
+            yield return wait;
+            if (interstitial && !IsInterstialAdAvailable())
                 LoadInterstitial();
-            LoadInterstitalAdAfterTime();
-        }
-        else
-        {
-            if (!IsRewardedAdAvailable())
+            else if (!interstitial && !IsRewardedAdAvailable())
                 LoadRewardedAd();
-            LoadRewardedAdAfterTime();
         }
     }
 }
