@@ -79,14 +79,19 @@ public sealed partial class GameManager
     /// The reward is banked the moment it is given: the coins and the count-up a second later only show
     /// it, so a scene reload or a closed window in between loses nothing.
     /// </summary>
-    private static void CreditCashReward() => Prefs.SetInt(K.Cash, Prefs.GetInt(K.Cash) + CashAdReward);
+    private void CreditCashReward()
+    {
+        cashBeforeReward = Prefs.GetInt(K.Cash);
+        Prefs.SetInt(K.Cash, CashSum.Add(cashBeforeReward, CashAdReward));
+    }
+
+    private int cashBeforeReward;
 
     /// <summary>Second step of every cash reward: count the label up to the banked balance, ring the till.</summary>
     internal void PayCash(Label? label)
     {
-        var end = Prefs.GetInt(K.Cash);
         if (label is not null)
-            StartCoroutine(UiManager.Instance!.UpdateCurrnecyText(label, end - CashAdReward, end, false, false));
+            StartCoroutine(UiManager.Instance!.UpdateCurrnecyText(label, cashBeforeReward, Prefs.GetInt(K.Cash), false, false));
         Resume();
         SoundHandler.Instance?.cashSound?.Play();
         HideBlocker();
