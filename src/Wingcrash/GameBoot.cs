@@ -4,7 +4,6 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
-using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
 using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
@@ -74,10 +73,10 @@ internal static class GameBoot
             world.Device.NetworkReachable = false;
         world.Device.ScreenWidth = options.Width;
         world.Device.ScreenHeight = options.Height;
-        GameServices.LinkOpener = LinkOpenerFor(options);
         world.AddSystem(new PlatformServices
         {
             Analytics = new LocalAnalyticsSdk(dataDir),
+            Links = LinkOpenerFor(options),
             // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
             Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
             Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),

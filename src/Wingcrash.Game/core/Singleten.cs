@@ -8,17 +8,20 @@ namespace Wingcrash.Game.Core;
 /// </summary>
 public abstract class Singleten<T> : Behaviour where T : Behaviour
 {
-    private static T? instance;
-
     public static T? Instance
     {
         get
         {
-            // One process may hold several worlds (tests, tools): a cached one only counts in its own.
-            if (instance.IsAlive() && instance.GameObject.World == World.Current)
-                return instance;
-            instance = FindObjectOfType<T>();
-            return instance;
+            // The cache belongs to the current world, so several worlds in one process (tests, tools) never mix.
+            var cache = World.Current.State<Cache>();
+            if (!cache.Instance.IsAlive())
+                cache.Instance = FindObjectOfType<T>();
+            return cache.Instance;
         }
+    }
+
+    private sealed class Cache
+    {
+        public T? Instance;
     }
 }

@@ -4,7 +4,7 @@ using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Text;
 using Wingcrash.Engine.UI.Widgets;
-using Wingcrash.Game.Core;
+using Wingcrash.Game.Services;
 
 namespace Wingcrash.Game.Screens;
 
@@ -47,7 +47,7 @@ public sealed class MoreGamesHandler : Behaviour
     /// <summary>Hands the address to the desktop; only web addresses go out, and a failure is logged, never fatal.</summary>
     public void OpenGameLink(string link)
     {
-        var opener = GameServices.LinkOpener;
+        var opener = PlatformServices.Of(GameObject.World).Links;
         if (opener is null)
         {
             Log.Info("No link opener here; not opening " + link);

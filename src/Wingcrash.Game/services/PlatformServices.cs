@@ -1,5 +1,6 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Platform.Analytics;
+using Wingcrash.Platform.Links;
 using Wingcrash.Platform.Location;
 using Wingcrash.Platform.Notifications;
 using Wingcrash.Platform.Web;
@@ -26,6 +27,9 @@ public sealed class PlatformServices : WorldSystem, IDisposable
 
     /// <summary>The application's display name, as the build states it (the title of every reminder).</summary>
     public string ProductName { get; init; } = "Wingcrash";
+
+    /// <summary>Opens web addresses outside the game; null where there is no desktop (links are then only logged).</summary>
+    public ILinkOpener? Links { get; set; }
 
     /// <summary>The services of <paramref name="world"/>, adding the stand-ins on first use.</summary>
     public static PlatformServices Of(World world)
