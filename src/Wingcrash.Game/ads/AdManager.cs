@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Ads;
 
@@ -8,21 +9,23 @@ namespace Wingcrash.Game.Ads;
 /// </summary>
 public sealed class AdManager : Behaviour
 {
-    public static AdManager? Instance { get; private set; }
+    /// <summary>The manager of the current world once placed; null in worlds without one.</summary>
+    public static AdManager? Instance => World.HasCurrent ? WorldSlot<AdManager>.Of(World.Current).Value : null;
 
     /// <summary>Reward subscribers of the next rewarded video.</summary>
     public event Action? onRewardGiven;
 
     protected override void Awake()
     {
-        Instance = this;
+        WorldSlot<AdManager>.Of(GameObject.World).Value = this;
         DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        var slot = WorldSlot<AdManager>.Of(GameObject.World);
+        if (slot.Value == this)
+            slot.Value = null;
     }
 
     /// <summary>A show point for an interstitial; pacing decides whether one shows.</summary>

@@ -13,15 +13,10 @@ public abstract class Singleten<T> : Behaviour where T : Behaviour
         get
         {
             // The cache belongs to the current world, so several worlds in one process (tests, tools) never mix.
-            var cache = World.Current.State<Cache>();
-            if (!cache.Instance.IsAlive())
-                cache.Instance = FindObjectOfType<T>();
-            return cache.Instance;
+            var cache = WorldSlot<T>.Of(World.Current);
+            if (!cache.Value.IsAlive())
+                cache.Value = FindObjectOfType<T>();
+            return cache.Value;
         }
-    }
-
-    private sealed class Cache
-    {
-        public T? Instance;
     }
 }
