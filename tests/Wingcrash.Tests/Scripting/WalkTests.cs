@@ -2,10 +2,12 @@ using System.Text.Json;
 using Wingcrash.Cli;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Content.Planes;
+using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.Scripting;
 
 /// <summary>The two documented walks, run through the game's own headless runner and checked by its state dump.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class WalkTests
 {
     private static string Walks()
