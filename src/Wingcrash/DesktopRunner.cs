@@ -1,10 +1,11 @@
 using Raylib_cs;
 using Wingcrash.Cli;
+using Wingcrash.Desktop;
 using Wingcrash.Desktop.Ui;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Scripting;
 
-namespace Wingcrash.Desktop;
+namespace Wingcrash;
 
 /// <summary>Runs the game in a window through raylib.</summary>
 internal static class DesktopRunner
@@ -28,7 +29,7 @@ internal static class DesktopRunner
         try
         {
             using var overlay = new UiOverlay();
-            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, Game = run };
+            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, StopRequested = run.StopSignalled };
             app.Overlays.Insert(0, overlay);
             using var thumbnails = new ModelThumbnails(app.Thumbnails);
             UiSprites.Pictures = thumbnails.TryDraw;
