@@ -3,6 +3,7 @@ using Wingcrash.Cli;
 using Wingcrash.Desktop;
 using Wingcrash.Desktop.Ui;
 using Wingcrash.Engine.Hosting;
+using Wingcrash.Engine.Rendering.Sprites;
 using Wingcrash.Scripting;
 
 namespace Wingcrash;
@@ -31,22 +32,13 @@ internal static class DesktopRunner
             using var overlay = new UiOverlay();
             using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, StopRequested = run.StopSignalled };
             app.Overlays.Insert(0, overlay);
-            using var thumbnails = new ModelThumbnails(app.Thumbnails);
-            UiSprites.Pictures = thumbnails.TryDraw;
+            using var thumbnails = new ModelThumbnails(app.Thumbnails, SpriteSheet.Of(world));
+            overlay.Pictures = thumbnails.TryDraw;
             if (script is not null)
                 app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.TryWrite(world, path) };
             if (autopilot is not null)
                 app.Pilot = dt => autopilot.BeforeFrame(world, dt);
-            int code;
-            try
-            {
-                code = app.RunFrames();
-            }
-            finally
-            {
-                UiSprites.Pictures = null;
-            }
-            return run.Finish(code);
+            return run.Finish(app.RunFrames());
         }
         finally
         {
