@@ -1,5 +1,4 @@
 using Wingcrash.Cli;
-using Wingcrash.Reminders;
 
 namespace Wingcrash;
 
