@@ -4,6 +4,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
+using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
 using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
@@ -79,7 +80,7 @@ internal static class GameBoot
             Links = LinkOpenerFor(options),
             // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
             Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
-            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == StoreCodes.Flag.Set),
             Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
             ProductName = ProductName,
         });
