@@ -75,13 +75,13 @@ internal static class GameBoot
             world.Device.NetworkReachable = false;
         world.Device.ScreenWidth = options.Width;
         world.Device.ScreenHeight = options.Height;
-        GameServices.LinkOpener = LinkOpenerFor(options);
         world.AddSystem(new PlatformServices
         {
             Analytics = new LocalAnalyticsSdk(dataDir),
+            Links = LinkOpenerFor(options),
             // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
             Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
-            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == StoreCodes.Flag.Set),
             Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
             ProductName = ProductName,
         });

@@ -14,7 +14,6 @@ internal static class ServiceGame
     public static GameFixture Open(out RecordingAnalyticsSdk analytics, IWebClient? web = null, ILocationService? location = null,
         Action<ISettingsStore>? seed = null, bool holdAnalytics = true, ILocalNotifications? notifications = null, TimeProvider? clock = null)
     {
-        Locating.count = 0;
         var game = new GameFixture(seed: s =>
         {
             GameFixture.Returning(level: 5, currentLevel: 5, showMainMenu: 1)(s);

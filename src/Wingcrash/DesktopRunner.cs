@@ -1,10 +1,12 @@
 using Raylib_cs;
 using Wingcrash.Cli;
+using Wingcrash.Desktop;
 using Wingcrash.Desktop.Ui;
 using Wingcrash.Engine.Hosting;
+using Wingcrash.Engine.Rendering.Sprites;
 using Wingcrash.Scripting;
 
-namespace Wingcrash.Desktop;
+namespace Wingcrash;
 
 /// <summary>Runs the game in a window through raylib.</summary>
 internal static class DesktopRunner
@@ -28,24 +30,15 @@ internal static class DesktopRunner
         try
         {
             using var overlay = new UiOverlay();
-            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, Game = run };
+            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, StopRequested = run.StopSignalled };
             app.Overlays.Insert(0, overlay);
-            using var thumbnails = new ModelThumbnails(app.Thumbnails);
-            UiSprites.Pictures = thumbnails.TryDraw;
+            using var thumbnails = new ModelThumbnails(app.Thumbnails, SpriteSheet.Of(world));
+            overlay.Pictures = thumbnails.TryDraw;
             if (script is not null)
                 app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.TryWrite(world, path) };
             if (autopilot is not null)
                 app.Pilot = dt => autopilot.BeforeFrame(world, dt);
-            int code;
-            try
-            {
-                code = app.RunFrames();
-            }
-            finally
-            {
-                UiSprites.Pictures = null;
-            }
-            return run.Finish(code);
+            return run.Finish(app.RunFrames());
         }
         finally
         {
