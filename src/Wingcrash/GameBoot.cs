@@ -10,6 +10,7 @@ using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
 using Wingcrash.Platform.Location;
 using Wingcrash.Platform.Notifications;
+using Wingcrash.Platform.Review;
 using Wingcrash.Platform.Web;
 
 namespace Wingcrash;
@@ -43,6 +44,7 @@ internal static class GameBoot
             Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
             Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
             ProductName = ProductName,
+            Review = new DesktopReviewStore(world.Store, Version, TimeProvider.System, new SceneRatingPrompt(world)),
         });
         GameSetup.Install(world);
         return world;
@@ -51,6 +53,10 @@ internal static class GameBoot
     /// <summary>The display name the build gives the game (the title of its reminders).</summary>
     public static string ProductName =>
         typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product is { Length: > 0 } p ? p : "Wingcrash";
+
+    /// <summary>The build's version; the desktop store asks for a rating at most once per version.</summary>
+    public static string Version =>
+        typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
 
     /// <summary>Saves the store and writes the state dump when asked; call once before exit.</summary>
     public static void Finish(World world, CommandLineOptions options)

@@ -82,6 +82,8 @@ public sealed class LevelController : Behaviour
         Invoke(nameof(ReportFB), 2f);
         gm.SetPosPlayerPlane();
         StartCoroutine(ShowHandForThrotle());
+        if (ReviewManagerHandle.AsksAt(level))
+            ReviewManagerHandle.Instance?.ReviewRequest();
     }
 
     protected override void OnDisable() => GameManager.onPlayerWrongDir -= bindFuncForPlayerWrongDir;
