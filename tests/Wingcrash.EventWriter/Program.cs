@@ -18,6 +18,9 @@ for (var i = 0; ; i++)
     sdk.LogEvent("event_" + i, new AnalyticsParameter("n", i), new AnalyticsParameter("pad", padding));
     if (i == 1000)
     {
+        // Told once lines are on disk, so every kill lands in a file that is being written.
+        while (!File.Exists(sdk.FilePath) || new FileInfo(sdk.FilePath).Length == 0)
+            Thread.Sleep(1);
         Console.WriteLine("ready");
         Console.Out.Flush();
     }

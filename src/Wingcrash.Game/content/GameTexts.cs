@@ -7,8 +7,12 @@ public sealed record GameTexts(
     string[] CanvasNames,
     string[] GameStartGoals,
     string FreeFlyObjective,
+    string LeftAreaMessage,
     string[] LearningText,
-    (float Time, float Value)[] CashCurve)
+    (float Time, float Value)[] CashCurve,
+    string RingToast,
+    string AllRingsToast,
+    RocketTuning Rockets)
 {
     internal static GameTexts Read(DataNode n) => new(
         n["maxWaitTime"].Float(),
@@ -16,8 +20,26 @@ public sealed record GameTexts(
         n["canvasNames"].List(c => c.String(), exactCount: 7),
         n["gameStartGoals"].Strings(minCount: 2),
         n["freeFlyObjective"].String(),
+        n["leftAreaMessage"].String(),
         n["learningText"].Strings(minCount: 3),
-        ReadCurve(n["cashCurve"]));
+        ReadCurve(n["cashCurve"]),
+        ReadRingToast(n["ringToast"]),
+        n["allRingsToast"].String(),
+        RocketTuning.Read(n["rockets"]));
+
+    private static string ReadRingToast(DataNode n)
+    {
+        var s = n.String();
+        try
+        {
+            _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, s, 1, 2);
+        }
+        catch (FormatException)
+        {
+            throw n.Fail("may use only {0} (rings passed) and {1} (rings required)");
+        }
+        return s;
+    }
 
     private static (float, float)[] ReadCurve(DataNode n)
     {

@@ -29,6 +29,15 @@ public sealed class LevelController : Behaviour
     public GameObject[] level1GroundObj = [];
     public FreeLookRig? pathCam;
 
+    /// <summary>The target's own view; the building target hands the camera to it when it falls.</summary>
+    public VirtualCamera? secondCam;
+
+    /// <summary>Camera brain of the level's cut scene (kept with the level; not driven from here).</summary>
+    public CameraBrain? cineBrain;
+
+    /// <summary>The cut scene's camera object, shown and hidden by the plane's checkpoint handler.</summary>
+    public GameObject? levelCutScenecamera;
+
     private static bool LevelMode => Prefs.GetInt(K.freeFlyModeSelected) == 1;
 
     protected override void Awake() => ActiveEnviro();
@@ -116,6 +125,8 @@ public sealed class LevelController : Behaviour
             }
             return;
         }
+        var hub = ReferenceManager.Instance!;
+        OptionalComponents.SetVisibilityTarget(hub.currentTarget, hub.mainCam);
         TutorialManager.Instance?.StartTutorialInGP();
         StartCoroutine(CheckTutorial());
         if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) == 2)

@@ -2,7 +2,6 @@ using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Engine.Rendering.Trails;
 using Wingcrash.Engine.UI.Events;
 using Wingcrash.Game.Core;
@@ -74,7 +73,7 @@ public sealed partial class SimpleAirPlaneController : Behaviour
     public GameObject? smokeEffect;
     public GameObject? MissileControl;
     public GameObject? camPoint;
-    public Camera? landingCam;
+    public Engine.CameraRig.VirtualCamera? landingCam;
     public bool isPlaneCrashed;
     public bool _leftWing;
     public bool _rightWing;

@@ -28,6 +28,9 @@ internal sealed record CommandLineOptions
 
     public float? BenchSeconds { get; init; }
 
+    /// <summary>Level (1..13) the built-in pilot flies from a throw-away store; null when a person plays.</summary>
+    public int? AutopilotLevel { get; init; }
+
     public string? PlayScript { get; init; }
 
     public string? DumpStatePath { get; init; }
@@ -48,6 +51,7 @@ internal sealed record CommandLineOptions
           --screenshot PATH          save a PNG of the window ...
           --after-seconds S          ... after S simulated seconds, then exit
           --bench SECONDS            fly a scripted path and print frame-time percentiles
+          --autopilot LEVEL          let the pilot fly level 1..13 from a throw-away store
           --play SCRIPT              run a scripted walk (see README)
           --dump-state FILE          write the game state as JSON at exit
           --opened-from-notification DATA
@@ -77,6 +81,7 @@ internal sealed record CommandLineOptions
                 "--seconds" => o with { Seconds = PositiveFloat(a, Value()) },
                 "--after-seconds" => o with { AfterSeconds = NonNegativeFloat(a, Value()) },
                 "--bench" => o with { BenchSeconds = PositiveFloat(a, Value()) },
+                "--autopilot" => o with { AutopilotLevel = LevelNumber(a, Value()) },
                 "--fps" => o with { Fps = PositiveInt(a, Value()) },
                 "--data-dir" => o with { DataDir = Value() },
                 "--screenshot" => o with { ScreenshotPath = Value() },
@@ -116,6 +121,11 @@ internal sealed record CommandLineOptions
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0 && float.IsFinite(f)
             ? f
             : throw new OptionException($"option {name} wants a number of seconds, not '{value}'");
+
+    private static int LevelNumber(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 13
+            ? n
+            : throw new OptionException($"option {name} wants a level from 1 to 13, not '{value}'");
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

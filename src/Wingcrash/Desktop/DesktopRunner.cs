@@ -17,7 +17,13 @@ internal static class DesktopRunner
             return 2;
         World world;
         var startScene = 0;
-        if (options.BenchSeconds is not null)
+        var autopilot = AutopilotRun.For(options);
+        if (autopilot is not null)
+        {
+            world = GameBoot.CreateWorld(options, autopilot.Store());
+            startScene = AutopilotRun.StartScene;
+        }
+        else if (options.BenchSeconds is not null)
         {
             world = GameBoot.CreateWorld(options, BenchFlight.Store());
             script ??= BenchFlight.Flight();
@@ -27,7 +33,7 @@ internal static class DesktopRunner
         {
             world = GameBoot.CreateWorld(options);
         }
-        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null;
+        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null || autopilot is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
         try
         {
@@ -38,6 +44,8 @@ internal static class DesktopRunner
             UiSprites.Pictures = thumbnails.TryDraw;
             if (script is not null)
                 app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
+            if (autopilot is not null)
+                app.Pilot = dt => autopilot.BeforeFrame(world, dt);
             int code;
             try
             {

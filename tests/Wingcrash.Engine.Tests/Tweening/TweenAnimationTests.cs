@@ -61,4 +61,20 @@ public sealed class TweenAnimationTests
         ui.Host.Advance(1f);
         Assert.Equal(3, log.Count);
     }
+
+    [Fact]
+    public void A_panel_built_hidden_can_be_told_to_play_before_it_is_ever_shown()
+    {
+        var ui = new UiFixture();
+        var panel = ui.ImageBox("objective", ui.Canvas.Transform, new Vector2(960, 900), new Vector2(800, 120));
+        panel.GameObject.SetActive(false);
+        var animator = panel.GameObject.AddComponent<UiAnimator>();
+        var done = false;
+
+        animator.PlayOutro(0f, () => done = true);
+        panel.GameObject.SetActive(true);
+        ui.Host.Advance(1f);
+
+        Assert.True(done);
+    }
 }

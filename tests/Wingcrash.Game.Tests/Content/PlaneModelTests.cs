@@ -3,7 +3,6 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Engine.Rendering.Particles;
 using Wingcrash.Game.Content.Planes;
@@ -60,11 +59,12 @@ public sealed class PlaneModelTests
     {
         var rig = Build(n);
 
-        Assert.All(rig.FireParticles.Append(rig.CrashParticlesEffect).Append(rig.SmokeEffect).Append(rig.MissileControl).Append(rig.LandingCam)
+        Assert.All(rig.FireParticles.Append(rig.CrashParticlesEffect).Append(rig.SmokeEffect).Append(rig.MissileControl).Append(rig.LandingCam).Append(rig.StaticCam)
             .Concat(rig.ParticlesOfPlane).Append(rig.WindParticles).Append(rig.SmokeParticles), go => Assert.False(go.ActiveSelf, go.Name));
         Assert.Equal(2, rig.ParticlesOfPlane.Length);
         Assert.InRange(rig.FireParticles.Length, 2, 3);
-        Assert.NotNull(rig.LandingCam.GetComponent<Camera>());
+        Assert.NotNull(rig.LandingCam.GetComponent<Engine.CameraRig.VirtualCamera>());
+        Assert.NotNull(rig.StaticCam.GetComponent<Engine.CameraRig.VirtualCamera>());
         Assert.Equal(2, rig.Rockets.Length);
         Assert.All(rig.Rockets, r => Assert.Same(rig.MissileControl.Transform, r.Transform.Parent));
         Assert.True(rig.Rockets[0].Transform.Position.X < 0f && rig.Rockets[1].Transform.Position.X > 0f);

@@ -36,6 +36,24 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(System.Text.Json.JsonValueKind.Null, root.GetProperty("level").ValueKind);
     }
 
+    [Fact]
+    public void The_autopilot_wins_a_level_from_a_throw_away_store_and_the_dump_records_the_outcome()
+    {
+        var dump = Path.Combine(dataDir, "state.json");
+        var (code, stdout, err) = Run("--headless", "--autopilot", "4", "--data-dir", dataDir, "--dump-state", dump);
+
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains("autopilot: level 4 complete", stdout, StringComparison.Ordinal);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        var root = json.RootElement;
+        Assert.Equal("complete", root.GetProperty("outcome").GetString());
+        Assert.Equal(4, root.GetProperty("checkpoints").GetInt32());
+        Assert.Equal(4, root.GetProperty("requiredCheckpoints").GetInt32());
+        Assert.Equal("MyLevels/Level4", root.GetProperty("level").GetString());
+        // The prepared progress lived in memory only: no saved game was written.
+        Assert.False(File.Exists(Path.Combine(dataDir, "settings.json")));
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("--seconds", "needs a value")]

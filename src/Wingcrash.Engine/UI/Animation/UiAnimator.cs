@@ -60,6 +60,8 @@ public sealed class UiAnimator : Behaviour
 
     private void Play(UiAnimation animation, float from, float to, float delay, Action? onComplete, UiEvent completed, bool deactivate)
     {
+        // A panel built hidden has never woken, and may be told to play before it is first shown.
+        apply ??= Apply;
         CaptureRest();
         running?.Cancel();
         Apply(1f);

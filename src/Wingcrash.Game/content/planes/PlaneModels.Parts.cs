@@ -1,9 +1,9 @@
 using System.Numerics;
 using Wingcrash.Engine.Audio;
+using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Game.Content.Planes;
@@ -13,6 +13,9 @@ public static partial class PlaneModels
     public const string DestroyPointTag = "destroyPoint";
 
     private static readonly Lazy<Mesh> RocketMesh = new(PaintRocket);
+
+    /// <summary>The rocket model, for the rockets that fly off the mounts.</summary>
+    internal static Mesh RocketModel => RocketMesh.Value;
 
     /// <summary>Fuselage "center" and wings "left"/"right": the names decide how the wreck falls.</summary>
     private static Transform BuildCrashColliders(PlaneDesign design, Transform root)
@@ -43,13 +46,38 @@ public static partial class PlaneModels
         return go;
     }
 
+    /// <summary>One box over fuselage and wings: the plane's own sensor for rings, zones and balloons.</summary>
+    private static GameObject BuildLevelSensor(PlaneDesign design, Transform root)
+    {
+        var f = design.Fuselage;
+        var w = design.RightWing;
+        var span = 2f * MathF.Max(MathF.Abs(w.Center.X) + (w.Size.X * 0.5f), f.Size.X * 0.5f);
+        var go = Child("LevelSensor", root, f.Center);
+        var c = go.AddComponent<BoxCollider>();
+        c.Size = new Vector3(span, MathF.Max(f.Size.Y, w.Size.Y) + 0.6f, f.Size.Z);
+        c.IsTrigger = true;
+        return go;
+    }
+
+    /// <summary>Low behind the tail, looking up the runway past the plane: the landing view (inactive until a landing).</summary>
     private static GameObject BuildLandingCam(Transform root)
     {
-        var go = Child("LandingCam", root, new Vector3(0f, 2.2f, -9f));
-        go.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 8f * (MathF.PI / 180f));
-        var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 60f;
-        cam.Far = 4000f;
+        var go = Child("LandingCam", root, new Vector3(7f, 2.5f, -16f));
+        var view = go.AddComponent<VirtualCamera>();
+        view.Priority = 0;
+        view.FieldOfView = 55f;
+        view.LookAt = Child("LandingFocus", root, new Vector3(0f, 0.5f, 10f)).Transform;
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>Off the right wing and behind: left standing where the plane hit a bridge, to watch the fall.</summary>
+    private static GameObject BuildStaticCam(Transform root)
+    {
+        var go = Child("StaticCam", root, new Vector3(28f, 10f, -34f));
+        var view = go.AddComponent<VirtualCamera>();
+        view.Priority = 16;
+        view.LookAt = root;
         go.SetActive(false);
         return go;
     }

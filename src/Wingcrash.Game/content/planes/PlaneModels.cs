@@ -58,6 +58,8 @@ public static partial class PlaneModels
             Rockets = rockets,
             CamPoint = Child("camPoint", root.Transform, design.CamPoint),
             LandingCam = BuildLandingCam(root.Transform),
+            StaticCam = BuildStaticCam(root.Transform),
+            LevelSensor = BuildLevelSensor(design, root.Transform),
             GroundSensor = BuildGroundSensor(root.Transform),
             EngineSound = BuildEngineSound(design, root.Transform),
         };

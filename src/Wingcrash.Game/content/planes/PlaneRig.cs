@@ -2,7 +2,6 @@ using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Engine.Rendering.Trails;
 
 namespace Wingcrash.Game.Content.Planes;
@@ -54,8 +53,14 @@ public sealed record PlaneRig
     /// <summary>Behind and above the plane: where the chase camera sits.</summary>
     public required GameObject CamPoint { get; init; }
 
-    /// <summary>Inactive object with a <see cref="Camera"/> behind the tail for the landing view.</summary>
+    /// <summary>Inactive object with a virtual camera behind the tail for the landing view.</summary>
     public required GameObject LandingCam { get; init; }
+
+    /// <summary>Inactive virtual camera beside the plane that stays behind at a bridge it hit.</summary>
+    public required GameObject StaticCam { get; init; }
+
+    /// <summary>A trigger box over the whole plane that level objects (rings, zones, balloons) see.</summary>
+    public required GameObject LevelSensor { get; init; }
 
     /// <summary>A small trigger box under the wheels, for the ground sensor.</summary>
     public required GameObject GroundSensor { get; init; }

@@ -31,10 +31,10 @@ internal static class GameSceneBuilder
         WorldsBuilder.Build(hub, gm, content);
         Worlds.CloudLayer.Build();
         var (main, second, chase, intro) = CamerasBuilder.Build(hub);
-        PlanesBuilder.Build(hub, main, second, intro, chase);
+        PlanesBuilder.Build(hub, main, second, intro, chase, content);
         EffectsBuilder.Build(hub);
 
-        hub.HudObject = HudBuilder.BuildReadouts(ui, main);
+        hub.HudObject = HudBuilder.BuildReadouts(ui, main, content);
         ui.gameplayCanvas = HudBuilder.BuildControls(ui, tutorial, input, content);
         hub.valueUpdateScript = ui.planeTrottle!.GetComponent<OnValueUpdate>();
         ui.speechCanvas = StoryBoardBuilder.Build(content);

@@ -25,7 +25,7 @@ internal static class HudBuilder
     public const int ReadoutOrder = 9;
 
     /// <summary>The readout canvas (the hub's HUD object): speed and altitude plus the ring markers, seen through <paramref name="camera"/>.</summary>
-    public static GameObject BuildReadouts(UiManager ui, Engine.Rendering.Cameras.Camera camera)
+    public static GameObject BuildReadouts(UiManager ui, Engine.Rendering.Cameras.Camera camera, GameContent content)
     {
         var root = Canvas("HudObject", ReadoutOrder);
         var speed = Panel("SpeedPanel", root.Transform, TopLeft, new Vector2(270f, -60f), new Vector2(260f, 76f), Palette.NavyGlass, 38f);
@@ -34,6 +34,7 @@ internal static class HudBuilder
         var alt = Panel("AltitudePanel", root.Transform, TopLeft, new Vector2(270f, -150f), new Vector2(260f, 76f), Palette.NavyGlass, 38f);
         Icon("AltitudeIcon", alt.Transform, "altitude", Left, new Vector2(44f, 0f), 44f, Palette.Sky);
         ui.altitudeText = Text("AltitudeText", alt.Transform, "0 FT.", 40f, Center, new Vector2(26f, 0f), new Vector2(190f, 70f));
+        BuildRingCounter(root.Transform, content);
         var markers = root.AddComponent<OffscreenIndicators>();
         markers.Icon = "arrow";
         markers.IconColor = Palette.Gold;
@@ -59,6 +60,12 @@ internal static class HudBuilder
         BuildObjective(ui, t);
 
         var fire = RoundButton("FireButton", t, "rocket", BottomRight, new Vector2(-330f, 350f), 150f, Palette.Orange);
+        fire.OnClick.AddListener(Scenery.MissileLauncher.FireFromPlayer);
+        var ammoBadge = Circle("AmmoBadge", fire.Transform, TopRight, new Vector2(-14f, -14f), 62f, Palette.Navy);
+        ammoBadge.RaycastTarget = false;
+        var ammo = fire.GameObject.AddComponent<Game.Screens.AmmoReadout>();
+        ammo.ammoText = FillText("AmmoText", ammoBadge.Transform, "0", 34f);
+        ammo.fireButton = fire;
         ui.SootingBtn = fire.GameObject;
         ui.SootingBtn.SetActive(false);
 
@@ -80,6 +87,28 @@ internal static class HudBuilder
         new GameObject("FlightKeys").AddComponent<FlightKeys>();
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>"2/5" under the altitude, a white flash and a toast when a ring is passed.</summary>
+    private static void BuildRingCounter(Transform parent, GameContent content)
+    {
+        var panel = Panel("RingPanel", parent, TopLeft, new Vector2(270f, -240f), new Vector2(260f, 76f), Palette.NavyGlass, 38f);
+        Icon("RingIcon", panel.Transform, "ring", Left, new Vector2(44f, 0f), 44f, Palette.Gold);
+        var counter = panel.GameObject.AddComponent<Game.Screens.RingCounter>();
+        counter.countText = Text("RingText", panel.Transform, "0/0", 40f, Center, new Vector2(26f, 0f), new Vector2(190f, 70f), Palette.Gold);
+        var flash = Dimmer("RingFlash", parent, Palette.White.WithAlpha(0f));
+        flash.RaycastTarget = false;
+        flash.GameObject.SetActive(false);
+        counter.flash = flash;
+        var toast = Panel("RingToast", parent, Top, new Vector2(0f, -250f), new Vector2(620f, 110f), Palette.Gold, 55f);
+        toast.RaycastTarget = false;
+        counter.toastText = Text("ToastText", toast.Transform, "", 48f, Center, Vector2.Zero, new Vector2(580f, 100f), Palette.Ink);
+        counter.toastText.Bold = true;
+        toast.GameObject.AddComponent<AutoHide>().seconds = 1.4f;
+        toast.GameObject.SetActive(false);
+        counter.toast = toast.GameObject;
+        counter.ringToast = content.Game.RingToast;
+        counter.allRingsToast = content.Game.AllRingsToast;
     }
 
     private static void BuildObjective(UiManager ui, Transform parent)

@@ -16,15 +16,19 @@ internal static class PlanesBuilder
     public const int ShowroomPriority = 30;
     public static readonly Vector3 ShowroomSpot = new(-60f, 0f, -380f);
 
-    public static void Build(ReferenceManager hub, Camera mainCamera, Camera secondCamera, GameObject introCamera, Engine.CameraRig.FreeLookRig rig)
+    public static void Build(ReferenceManager hub, Camera mainCamera, Camera secondCamera, GameObject introCamera, Engine.CameraRig.FreeLookRig rig, GameContent content)
     {
         var data = PlaneData.Default;
+        var rockets = Levels.RocketPrefab.BuildPool(content.Game.Rockets);
         hub.PlanesController = new GameObject[PlaneCount];
         for (var n = 1; n <= PlaneCount; n++)
         {
             var plane = PlaneModels.Build(n);
             var controller = plane.Root.AddComponent<SimpleAirPlaneController>();
             Wire(controller, plane, data[n].Tuning);
+            controller.bridgeFreeLookCam = rig;
+            plane.Root.AddComponent<Scenery.CollisionsHandler>();
+            Arm(plane, rockets, content.Game.Rockets);
             plane.GroundSensor.AddComponent<GroundDetecion>().maxSinkRate = GroundDetecion.SinkLimitFor(data[n].Ratings.Durability);
             var cameras = plane.Root.AddComponent<SimpleAirplaneCamera>();
             cameras.planeCam = mainCamera;
@@ -52,7 +56,8 @@ internal static class PlanesBuilder
         c.smokeEffect = rig.SmokeEffect;
         c.MissileControl = rig.MissileControl;
         c.camPoint = rig.CamPoint;
-        c.landingCam = rig.LandingCam.GetComponent<Camera>();
+        c.landingCam = rig.LandingCam.GetComponent<Engine.CameraRig.VirtualCamera>();
+        c.staicCam = rig.StaticCam;
         c.engineSoundSource = rig.EngineSound;
         c.MAXSPEED = stats.MaxSpeed;
         c.accelerationSpeed = stats.AccelerationSpeed;
@@ -64,6 +69,21 @@ internal static class PlanesBuilder
         c.rollTiltSpeed = stats.RollTiltSpeed;
         c.turboSpeed = stats.TurboSpeed;
         c.minSpeedRequiredToFly = stats.MinSpeedRequiredToFly;
+    }
+
+    /// <summary>The launcher on the plane's missile control: its under-wing rockets are the mounts it fires from.</summary>
+    private static void Arm(PlaneRig plane, Scenery.RocketPool pool, RocketTuning tuning)
+    {
+        var launcher = plane.MissileControl.AddComponent<Scenery.MissileLauncher>();
+        launcher.pool = pool;
+        launcher.mounts = plane.Rockets;
+        launcher.ammunition = tuning.Ammunition;
+        launcher.fireInterval = tuning.FireInterval;
+        launcher.rocketSpeed = tuning.Speed;
+        var sound = plane.MissileControl.AddComponent<Engine.Audio.AudioSource>();
+        sound.Clip = Engine.Audio.AudioClip.Whoosh;
+        sound.PlayOnAwake = false;
+        launcher.launchSound = sound;
     }
 
     private static void BuildShowroom(ReferenceManager hub)

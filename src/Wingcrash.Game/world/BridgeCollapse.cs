@@ -1,0 +1,69 @@
+using System.Collections;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Physics;
+using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Core;
+
+namespace Wingcrash.Game.Scenery;
+
+/// <summary>
+/// On a bridge part: the plane flying into it brings the part down in slow motion, watched from a
+/// camera left standing at the bridge; the level completes or fails 5 s later by the checkpoints.
+/// </summary>
+public sealed class BridgeCollapse : LevelEnd
+{
+    public const float OutcomeAfter = 5f;
+    public const float PartMass = 100f;
+    public const float SlowMotionScale = 0.7f;
+    public const float SlowMotionSeconds = 3f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!IsPlayer(other))
+            return;
+        var gm = Manager;
+        if (Undecided(gm))
+            Collide(gm, other);
+        if (GetComponent<Rigidbody>() is null)
+        {
+            var body = GameObject.AddComponent<Rigidbody>();
+            body.Mass = PartMass;
+            body.UseGravity = true;
+        }
+    }
+
+    private void Collide(GameManager gm, Collider other)
+    {
+        LatchAndClearView(gm);
+        var plane = Plane;
+        plane?.MissileControl?.SetActive(false);
+        CrashPlaneInto(other);
+        Time.TimeScale = SlowMotionScale;
+        StartCoroutine(EndSlowMotion());
+        PlayDestructionSounds();
+        MarkPlaneHit();
+        if (plane is { bridgeFreeLookCam: not null })
+        {
+            if (plane.staicCam is { } fixedView)
+            {
+                fixedView.SetActive(true);
+                fixedView.Transform.SetParent(null, true);
+            }
+            if (plane.rb is { } body)
+                body.UseGravity = true;
+            plane.Enabled = false;
+        }
+        OrbitFar(gm, 350f, 600f);
+        plane?.camPoint?.Transform.SetParent(null, true);
+        Hub.mainCam?.Transform.SetParent(null, true);
+        HideHud();
+        DecideByCheckpoints(gm, OutcomeAfter, OutcomeAfter);
+        GameManager.StopAllPlanesSound();
+    }
+
+    private static IEnumerator EndSlowMotion()
+    {
+        yield return new WaitForSeconds(SlowMotionSeconds);
+        Time.TimeScale = 1f;
+    }
+}
