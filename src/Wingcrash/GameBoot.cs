@@ -36,19 +36,22 @@ internal static class GameBoot
         world.Device.ScreenHeight = options.Height;
         // Headless runs never start a browser; they only note what would have opened.
         GameServices.LinkOpener = options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener();
-        world.AddSystem(new PlatformServices
-        {
-            Analytics = new LocalAnalyticsSdk(dataDir),
-            // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
-            Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
-            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
-            Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
-            ProductName = ProductName,
-            Review = new DesktopReviewStore(world.Store, Version, TimeProvider.System, new SceneRatingPrompt(world)),
-        });
+        // A run on a throw-away store (bench, autopilot) leaves the player's files alone: its services are the stand-ins.
+        world.AddSystem(store is not null ? new PlatformServices() : LocalServices(world, options, dataDir));
         GameSetup.Install(world);
         return world;
     }
+
+    private static PlatformServices LocalServices(World world, CommandLineOptions options, string dataDir) => new()
+    {
+        Analytics = new LocalAnalyticsSdk(dataDir),
+        // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
+        Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
+        Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+        Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
+        ProductName = ProductName,
+        Review = new DesktopReviewStore(world.Store, Version, TimeProvider.System, new SceneRatingPrompt(world)),
+    };
 
     /// <summary>The display name the build gives the game (the title of its reminders).</summary>
     public static string ProductName =>
