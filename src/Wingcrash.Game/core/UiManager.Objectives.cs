@@ -7,24 +7,44 @@ namespace Wingcrash.Game.Core;
 
 public sealed partial class UiManager
 {
+    /// <summary>Seconds of flight the opening objective stays up; it would otherwise sit over the rings ahead.</summary>
+    public float objectiveSeconds = 7f;
+
+    private float objectiveShownFor;
+
+    /// <summary>Counts the objective's time on screen (not while the briefing or pause hides the HUD) and takes it down.</summary>
+    protected override void Update()
+    {
+        if (gpObjective is not { ActiveInHierarchy: true } panel || showPermanentObjective)
+            return;
+        objectiveShownFor += Engine.Timing.Time.DeltaTime;
+        if (objectiveShownFor < objectiveSeconds)
+            return;
+        objectiveShownFor = float.NegativeInfinity;
+        if (panel.GetComponent<UiAnimator>() is { } animator)
+            animator.PlayOutro(0f, () => panel.SetActive(false));
+        else
+            panel.SetActive(false);
+    }
     /// <summary>Shows the objective panel unless level 1 or 2 is still teaching its tutorial part.</summary>
     public void ManageGpObjectives()
     {
         var level = Prefs.GetInt(K.currentLevel);
-        if (level == 1 && Prefs.GetInt(K.IsTutorialFirstPartComp) != 2)
+        if (level == 1 && Prefs.GetInt(K.IsTutorialFirstPartComp) != StoreCodes.Tutorial.Done)
             return;
-        if (level == 2 && Prefs.GetInt(K.IsTutorialSecPartComp) != 2)
+        if (level == 2 && Prefs.GetInt(K.IsTutorialSecPartComp) != StoreCodes.Tutorial.Done)
             return;
         ShowObjective();
     }
 
     public void ShowObjective()
     {
+        objectiveShownFor = 0f;
         gpObjective?.SetActive(true);
         var gm = GameManager.Instance!;
         var mode = Prefs.GetInt(K.freeFlyModeSelected);
         var level = Prefs.GetInt(K.currentLevel);
-        if (mode is 0 or 1)
+        if (mode is StoreCodes.NeverWritten or StoreCodes.FreeFlyModeSelected.Levels)
         {
             if (level is not 0 and not 1)
             {
@@ -58,7 +78,13 @@ public sealed partial class UiManager
         var tutorial = TutorialManager.Instance!;
         var afterTutorial = tutorial.tutrialInstruction[0].tutInstruction[1];
         var hub = ReferenceManager.Instance!;
-        if (Prefs.GetInt(K.IsTutorialCompleted) != 2)
+        if (playIntro)
+        {
+            // The new objective is news: it comes back up for its own while, even if the opening one had left.
+            objectiveShownFor = 0f;
+            gpObjective?.SetActive(true);
+        }
+        if (Prefs.GetInt(K.IsTutorialCompleted) != StoreCodes.Tutorial.Done)
         {
             uiAnimator.PlayOutro(0f, () =>
             {
@@ -70,7 +96,7 @@ public sealed partial class UiManager
             });
             return;
         }
-        var levelMode = Prefs.GetInt(K.freeFlyModeSelected) == 1;
+        var levelMode = Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels;
         if (levelMode && firstLevelobjective is not null)
             firstLevelobjective.Text = afterTutorial;
         if (!playIntro)

@@ -59,7 +59,7 @@ public sealed partial class SimpleAirPlaneController
     {
         foreach (var fire in fireParticles)
             fire.SetActive(true);
-        var levelMode = Prefs.GetInt(K.freeFlyModeSelected) == 1;
+        var levelMode = Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels;
         if (levelMode && planeModel is not null)
             planeModel.Transform.LocalScale = CrashModelScale;
         var secondDamage = GameManager.Instance?.secondDamage ?? false;
@@ -123,7 +123,7 @@ public sealed partial class SimpleAirPlaneController
             if (body is not null)
                 Destroy(body);
         }
-        if (Prefs.GetInt(K.freeFlyModeSelected) == 1)
+        if (Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels)
             smokeEffect?.SetActive(true);
         SoundHandler.Instance?.brakeSound?.Stop();
     }
@@ -159,11 +159,12 @@ public sealed partial class SimpleAirPlaneController
             SecondTutorialSpeedStep(t, ui);
             FirstTutorialAltitudeStep(t);
         }
-        if (!once4 && altitude > 50)
+        // A climb is praised only after a start from the ground: an air start is above 50 ft from its first frame.
+        if (!once4 && altitude > 50 && touchedGround)
         {
             once4 = true;
             var gm = GameManager.Instance;
-            if ((t?.CheckTutorialComplete() ?? true) && Prefs.GetInt(K.freeFlyModeSelected) == 1 && gm is { gameStartGoals.Length: > 1 } && ui is not null)
+            if ((t?.CheckTutorialComplete() ?? true) && Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels && gm is { gameStartGoals.Length: > 1 } && ui is not null)
             {
                 if (ui.firstLevelobjective is not null)
                     ui.firstLevelobjective.Text = gm.gameStartGoals[1];

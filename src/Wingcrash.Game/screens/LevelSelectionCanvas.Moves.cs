@@ -13,7 +13,7 @@ public sealed partial class LevelSelectionCanvas
     /// <summary>Next: on to the plane selection with an open level; a locked one explains itself and stays.</summary>
     public void MoveNext()
     {
-        if (Prefs.GetInt(K.freeFlyModeSelected) != 1)
+        if (Prefs.GetInt(K.freeFlyModeSelected) != StoreCodes.FreeFlyModeSelected.Levels)
             return;
         var gm = GameManager.Instance!;
         if (Prefs.GetInt(K.Level) < gm.currentLoadedLvlIndex)
@@ -63,6 +63,8 @@ public sealed partial class LevelSelectionCanvas
                 rvButtonsInLevel[level].SetActive(false);
             Prefs.SetInt(K.Level, level + 1);
             Prefs.SetInt(K.currentLevel, level + 1);
+            // The opened level is the chosen one: Next checks, reports and flies the same level the highlight shows.
+            GameManager.Instance?.currentLoadedLvlIndex = level + 1;
             SetLevelLockSprites();
             SetHighlighter();
             ActiveAllDesciptionText();

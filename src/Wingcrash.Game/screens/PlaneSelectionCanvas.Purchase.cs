@@ -22,7 +22,7 @@ public sealed partial class PlaneSelectionCanvas
             return;
         if (ui.deductPlayerCash(PlanePrices[k]))
         {
-            Prefs.SetInt(K.Planes[k], 2);
+            Prefs.SetInt(K.Planes[k], StoreCodes.Plane.Owned);
             SelectPlayerPlane(selectedPlaneIndex);
             ShowCash();
             AnalyticsManager.Instance?.ReportEvent("Cash_Plane_" + K.Planes[k] + "_Unlock_Unlocked");
@@ -53,7 +53,7 @@ public sealed partial class PlaneSelectionCanvas
         var k = selectedPlaneIndex - 1;
         if (k < 0 || k >= K.Planes.Length)
             return;
-        Prefs.SetInt(K.Planes[k], 2);
+        Prefs.SetInt(K.Planes[k], StoreCodes.Plane.Owned);
         SelectPlayerPlane(selectedPlaneIndex);
         ShowCash();
         AnalyticsManager.Instance?.ReportEvent("RV_Plane_" + K.Planes[k] + "_Unlock_Unlocked");
@@ -68,7 +68,7 @@ public sealed partial class PlaneSelectionCanvas
         rvSpecialOfferBtn.OnClick.RemoveAllListeners();
         remainingRVIndexes.Clear();
         foreach (var q in specialRVIndexs)
-            if (q >= 1 && q <= K.Planes.Length && Prefs.GetInt(K.Planes[q - 1]) == 1)
+            if (q >= 1 && q <= K.Planes.Length && Prefs.GetInt(K.Planes[q - 1]) == StoreCodes.Plane.Locked)
                 remainingRVIndexes.Add(q);
         if (remainingRVIndexes.Count == 0)
         {
@@ -77,8 +77,10 @@ public sealed partial class PlaneSelectionCanvas
         }
         rvSpecialOfferBtn.GameObject.SetActive(true);
         var r = remainingRVIndexes[Random.Shared.Next(remainingRVIndexes.Count)];
-        rvSpecialOfferBtn.OnClick.AddListener(() => SelectPlayerPlane(r));
-        rvSpecialOfferBtn.OnClick.AddListener(WatchRVWithDelay);
+        rvSpecialOfferBtn.OnClick.AddListener(() => TakeOffer(r));
+        // The card names the plane it gives, so taking it is no surprise.
+        if (rvSpecialOfferBtn.Transform.Find("Hint")?.GameObject.GetComponent<Engine.UI.Text.Label>() is { } hint && r - 1 < NamesOfP.Length)
+            hint.Text = NamesOfP[r - 1] + " for a video";
         var i = specialRVIndexs.IndexOf(r);
         if (i < specialRvSprites.Count)
             specialRvSprites[i].ApplyTo(rvSpecialOfferBtn.TargetGraphic as Engine.UI.Image);
@@ -89,6 +91,22 @@ public sealed partial class PlaneSelectionCanvas
     public int OfferedPlane { get; private set; }
 
     private void WatchRVWithDelay() => Invoke(nameof(WatchRVToUnlockPlane), 0.2f);
+
+    /// <summary>
+    /// The special offer: with a video ready, the offered plane takes the stage and its video follows; with
+    /// none, only the no-video popup shows and the stage keeps the player's plane.
+    /// </summary>
+    private void TakeOffer(int plane)
+    {
+        if (AdManager.Instance is not { } ads || !ads.IsRewardedAdAvailable())
+        {
+            SoundHandler.Instance?.PlayBtnClickSound();
+            UiManager.Instance?.noAdPopup?.SetActive(true);
+            return;
+        }
+        SelectPlayerPlane(plane);
+        WatchRVWithDelay();
+    }
 
     /// <summary>Play: the chosen plane takes the stage and the level loads in this scene.</summary>
     public void PlayLevel()
@@ -117,7 +135,7 @@ public sealed partial class PlaneSelectionCanvas
         SoundHandler.Instance?.PlayBtnClickSound();
         var ui = UiManager.Instance!;
         ui.UnloadCanvas(2);
-        var career = Prefs.GetInt(K.freeFlyModeSelected) == 1 && Prefs.GetInt(K.TutorialModeSelected) == 1;
+        var career = Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels && Prefs.GetInt(K.TutorialModeSelected) == StoreCodes.TutorialModeSelected.ModeButton;
         ui.InstantiateCanvas(career ? 1 : 6);
     }
 }
