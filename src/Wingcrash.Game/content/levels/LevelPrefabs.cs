@@ -60,14 +60,15 @@ public static class LevelPrefabs
         controller.wayPoints = wayPoints.Transform;
         var start = data.InAir ? data.Start : data.Start + new Vector3(0f, 90f, 600f);
         var end = EndOf(data.Number);
-        var rings = RingPath(start, RingCount(data.Number), end == LevelEndKind.Landing);
+        var anchor = TargetAnchor(data);
+        var rings = RingPath(start, RingCount(data.Number), end == LevelEndKind.Landing, anchor);
         for (var i = 0; i < rings.Length; i++)
         {
             var heading = i + 1 < rings.Length ? rings[i + 1] - rings[i] : rings[i] - (i > 0 ? rings[i - 1] : start);
             CheckpointRingPrefab.Build(wayPoints.Transform, "Checkpoint" + (i + 1).ToString(CultureInfo.InvariantCulture), rings[i], Facing(heading), active: i == 0);
         }
         var last = rings[^1];
-        var goal = end == LevelEndKind.Landing ? FinishZoneCentre : last + new Vector3(0f, 0f, RingSpacing);
+        var goal = end == LevelEndKind.Landing ? FinishZoneCentre : anchor ?? last + new Vector3(0f, 0f, RingSpacing);
         controller.finalDestinationIcon = Marker(root.Transform, end == LevelEndKind.GoalZone ? goal : goal with { Y = 0f });
         BuildEnd(root.Transform, controller, end, goal);
         if (data.Number is 9 or 13)
@@ -78,8 +79,35 @@ public static class LevelPrefabs
         return root;
     }
 
-    /// <summary>A gentle S-curve of rings ahead of the start; on landing levels it bends down onto the final approach.</summary>
-    private static Vector3[] RingPath(Vector3 start, int count, bool landing)
+    /// <summary>
+    /// The place the world keeps clear for this level's target (see <see cref="Worlds.WorldAnchors"/>), or
+    /// null where the level ends in the air or on the runway or the world is not built.
+    /// </summary>
+    private static Vector3? TargetAnchor(LevelData data)
+    {
+        var name = data.Number switch
+        {
+            2 => Worlds.WorldAnchors.RedTower,
+            4 => Worlds.WorldAnchors.TowerBlock,
+            5 => Worlds.WorldAnchors.Roadblock,
+            6 => Worlds.WorldAnchors.Bridge,
+            7 => Worlds.WorldAnchors.Hangar,
+            9 => Worlds.WorldAnchors.FuelDepot,
+            10 => Worlds.WorldAnchors.Radar,
+            11 => Worlds.WorldAnchors.Compound,
+            12 => Worlds.WorldAnchors.DryRiverBridge,
+            _ => null,
+        };
+        var hub = ReferenceManager.Instance;
+        var world = data.World == WorldKind.Desert ? hub?.desertEnviro : hub?.cityEnviro;
+        return name is null || world?.Transform.Find("Anchors/" + name) is not { } spot ? null : spot.Position;
+    }
+
+    /// <summary>
+    /// Rings ahead of the start in a gentle S-curve: toward the target's approach when it has a place in
+    /// the world, bending down onto the final approach on landing levels, straight on otherwise.
+    /// </summary>
+    private static Vector3[] RingPath(Vector3 start, int count, bool landing, Vector3? target)
     {
         var rings = new Vector3[count];
         for (var i = 0; i < count; i++)
@@ -87,6 +115,16 @@ public static class LevelPrefabs
             if (landing)
             {
                 rings[i] = Vector3.Lerp(start, FinalApproach, (i + 1f) / count);
+                continue;
+            }
+            if (target is { } t)
+            {
+                var flat = (t - start) with { Y = 0f };
+                var length = flat.Length();
+                var along = flat / length;
+                var approach = start + (along * MathF.Max(0f, length - 350f));
+                var sideways = new Vector3(along.Z, 0f, -along.X) * (MathF.Sin(i * 0.9f) * 60f);
+                rings[i] = Vector3.Lerp(start, approach, (i + 1f) / count) + sideways;
                 continue;
             }
             // A gentle S-curve keeps the player steering without losing sight of the next ring.
