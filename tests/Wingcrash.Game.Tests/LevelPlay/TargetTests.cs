@@ -84,4 +84,66 @@ public sealed class TargetTests
                 break;
         }
     }
+
+    [Fact]
+    public void A_target_acts_once_and_a_second_target_touched_after_it_does_nothing()
+    {
+        using var run = LevelRun.Start(4);
+        run.PassAllCheckpoints();
+        var building = GameObject.Find("TargetBuilding")!;
+        var second = run.Game.World.Build(() => Game.Content.Levels.HurdlePrefab.Build(building.Transform.Parent!, "SecondTarget",
+            building.Transform.Position + new Vector3(150f, 0f, 0f), new Vector3(40f, 14f, 10f), Quaternion.Identity));
+        run.AimAt(AimPoint(building), 70f, 100f, Vector3.UnitZ);
+        var gm = LevelRun.Manager;
+        Assert.True(run.Game.Host.RunUntil(() => gm.levelCompleteCheck, 2f));
+        run.Game.Seconds(0.5f);
+        Assert.Single(run.LogLines, l => l == "LevelComplete by Crashing");
+        // The wreck is dragged into the second target: its sensors touch it, it stays whole.
+        run.Plane.GetComponent<Rigidbody>()!.IsKinematic = true;
+        run.Plane.Transform.Position = AimPoint(second);
+        run.Game.Seconds(1f);
+        var hurdle = second.GetComponent<HurdleDestroyer>()!;
+        Assert.All(hurdle.orignalMesh, p => Assert.Same(second.Transform, p.Transform.Parent));
+        Assert.All(hurdle.particles, f => Assert.True(f.ActiveSelf));
+        Assert.True(gm.levelCompleteCheck);
+        Assert.False(gm.levelFailCheck);
+        Assert.Single(run.LogLines, l => l.Contains("LevelComplete by Crashing", StringComparison.Ordinal) || l.Contains("LevelFail by Crashing", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_bridge_part_that_already_has_a_body_keeps_its_own_mass()
+    {
+        using var run = LevelRun.Start(6);
+        run.PassAllCheckpoints();
+        var bridge = GameObject.Find("Bridge")!;
+        var deck = bridge.GetComponentsInChildren<BridgeCollapse>().OrderBy(p => p.Transform.Position.Y).First();
+        var body = deck.GameObject.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = 40f;
+        run.AimAt(AimPoint(bridge), 70f, 100f, Vector3.UnitZ);
+        Assert.True(run.Game.Host.RunUntil(() => LevelRun.Manager.levelCompleteCheck, 2f));
+        Assert.Same(body, deck.GetComponent<Rigidbody>());
+        Assert.Equal(40f, body.Mass);
+    }
+
+    [Fact]
+    public void A_tripwire_raises_its_hurdles_out_of_the_ground_as_solid_obstacles()
+    {
+        using var run = LevelRun.Start(11);
+        var ahead = run.Plane.Transform.Position + new Vector3(0f, -40f, 300f);
+        var (wire, wall) = run.Game.World.Build(() =>
+        {
+            var level = LevelRun.Controller.Transform;
+            var w = Game.Content.Levels.TripwirePrefab.Wall(level, "RisingWall", ahead + new Vector3(120f, 0f, 200f), new Vector3(60f, 50f, 6f), Quaternion.Identity);
+            return (Game.Content.Levels.TripwirePrefab.Build(level, "Tripwire", ahead, Quaternion.Identity, [w]), w);
+        });
+        Assert.False(wall.ActiveSelf);
+        run.AimAt(wire.GetComponent<Collider>()!.Bounds.Center, 100f, 100f, Vector3.UnitZ);
+        Assert.True(run.Game.Host.RunUntil(() => wall.ActiveSelf, 2f), "the tripwire switches its wall on");
+        var home = ahead + new Vector3(120f, 0f, 200f);
+        Assert.True(wall.Transform.Position.Y < home.Y, "it starts below the ground");
+        run.Game.Seconds(1.5f);
+        Assert.Equal(home.Y, wall.Transform.Position.Y, 2);
+        Assert.Contains(Physics.OverlapSphere(home + new Vector3(0f, 25f, 0f), 2f, includeTriggers: false), c => c.GameObject.Layer == 8);
+    }
 }

@@ -18,7 +18,7 @@ internal sealed class LevelRun : IDisposable
     private readonly GameObject services;
     private readonly LogCapture log = Log.Capture();
 
-    private LevelRun(int level)
+    private LevelRun(int level, Action<GameObject>? addServices, bool dismissBriefing)
     {
         Game = new GameFixture(seed: GameFixture.Returning(level: 13, currentLevel: level));
         services = Game.World.Build(() =>
@@ -26,9 +26,12 @@ internal sealed class LevelRun : IDisposable
             var go = new GameObject("Services");
             go.AddComponent<AnalyticsManager>();
             go.AddComponent<AdManager>();
+            addServices?.Invoke(go);
             return go;
         });
-        Game.OpenGameScene().DismissBriefing();
+        Game.OpenGameScene();
+        if (dismissBriefing)
+            Game.DismissBriefing();
         Plane = ReferenceManager.Instance!.airPlaneScript!;
     }
 
@@ -51,7 +54,7 @@ internal sealed class LevelRun : IDisposable
     public static bool FailShown => UiManager.Instance!.levelFailCanvas.IsAliveObject();
 
     /// <summary>Level <paramref name="level"/> started from the game scene, the briefing tapped away.</summary>
-    public static LevelRun Start(int level) => new(level);
+    public static LevelRun Start(int level, Action<GameObject>? addServices = null, bool dismissBriefing = true) => new(level, addServices, dismissBriefing);
 
     public GameObject Checkpoint(int index) => Controller.wayPoints!.GetChild(index).GameObject;
 

@@ -73,6 +73,8 @@ public static class LevelPrefabs
         BuildEnd(root.Transform, controller, end, goal);
         if (data.Number is 9 or 13)
             Balloons(root.Transform, rings);
+        if (data.Number == 12)
+            controller.AiPlane = OncomingPlanes(root.Transform);
         var deflect = new GameObject("DeflectPoint", root.Transform);
         deflect.Transform.LocalPosition = start with { Y = MathF.Max(start.Y, 120f) };
         controller.levelDeflectPoint = deflect;
@@ -166,6 +168,24 @@ public static class LevelPrefabs
             var side = i % 2 == 0 ? 70f : -70f;
             BalloonPrefab.Build(root, "Balloon" + (i + 1).ToString(CultureInfo.InvariantCulture), between + new Vector3(side, 15f, 0f), variant: i);
         }
+    }
+
+    /// <summary>Three jets parked out of sight below the map until the player flies the wrong way; solid, so meeting one head-on is a crash.</summary>
+    private static GameObject[] OncomingPlanes(Transform root)
+    {
+        var planes = new GameObject[3];
+        for (var k = 0; k < planes.Length; k++)
+        {
+            var jet = Planes.PlaneModels.BuildShowroom(5);
+            jet.Name = "OncomingPlane" + (k + 1).ToString(CultureInfo.InvariantCulture);
+            jet.Transform.SetParent(root, false);
+            jet.Transform.Position = new Vector3(k * 40f, -400f, 0f);
+            jet.Transform.LocalScale = new Vector3(1.6f);
+            jet.Layer = Worlds.SceneLayers.Obstacle;
+            LevelObjectKit.Box(jet, new Vector3(10f, 3f, 12f), Vector3.Zero, trigger: false);
+            planes[k] = jet;
+        }
+        return planes;
     }
 
     /// <summary>The destination marker: hidden until the last ring, then a tall beam and an edge marker over the goal.</summary>
