@@ -29,16 +29,8 @@ public class FlightFrameBenchmarks
         var world = host.World;
         world.Device.ScreenWidth = 1280;
         world.Device.ScreenHeight = 720;
-        var s = world.Store;
-        foreach (var key in K.Planes)
-            s.SetInt(key, 2);
-        s.SetInt(K.Level, 6);
-        s.SetInt(K.currentLevel, 3);
-        s.SetInt(K.freeFlyModeSelected, 1);
-        s.SetInt(K.currentSelectedPlane, 1);
-        s.SetInt(K.ShowMainMenu, 2);
-        foreach (var key in new[] { K.IsTutorialCompleted, K.IsTutorialFirstPartComp, K.IsTutorialSecPartComp, K.IsTutorialThirdPartComp })
-            s.SetInt(key, 2);
+        // The same saved game as the desktop --bench flight.
+        ReturningPlayer.Seed(world.Store, level: 6, currentLevel: 3, ownedPlanes: K.Planes.Length);
         GameSetup.Install(world);
         world.Scenes.LoadImmediately(1);
         host.Advance(6f);

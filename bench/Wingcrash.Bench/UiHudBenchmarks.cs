@@ -3,6 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Drawing;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
 using static Wingcrash.Game.Content.Ui.UiFactory;
 

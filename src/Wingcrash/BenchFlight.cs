@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Core;
 using Wingcrash.Scripting;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
@@ -40,17 +41,7 @@ internal static class BenchFlight
     public static MemorySettingsStore Store()
     {
         var s = new MemorySettingsStore();
-        for (var p = 0; p < K.Planes.Length; p++)
-            s.SetInt(K.Planes[p], 2);
-        s.SetInt(K.Level, 6);
-        s.SetInt(K.currentLevel, BenchLevel);
-        s.SetInt(K.ModeNumber, 4);
-        s.SetInt(K.freeFlyModeSelected, 1);
-        s.SetInt(K.currentSelectedPlane, 1);
-        s.SetInt(K.ShowMainMenu, 2);
-        s.SetInt(K.NextBtnPressed, 1);
-        foreach (var key in new[] { K.IsTutorialCompleted, K.IsTutorialFirstPartComp, K.IsTutorialSecPartComp, K.IsTutorialThirdPartComp })
-            s.SetInt(key, 2);
+        ReturningPlayer.Seed(s, level: 6, currentLevel: BenchLevel, ownedPlanes: K.Planes.Length);
         return s;
     }
 }

@@ -4,7 +4,11 @@ using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Services;
+using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
+using Wingcrash.Platform.Location;
+using Wingcrash.Platform.Web;
 
 namespace Wingcrash;
 
@@ -29,6 +33,13 @@ internal static class GameBoot
         world.Device.ScreenHeight = options.Height;
         // Headless runs never start a browser; they only note what would have opened.
         GameServices.LinkOpener = options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener();
+        world.AddSystem(new PlatformServices
+        {
+            Analytics = new LocalAnalyticsSdk(dataDir),
+            // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
+            Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
+            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+        });
         GameSetup.Install(world);
         return world;
     }
@@ -37,6 +48,8 @@ internal static class GameBoot
     public static void Finish(World world, CommandLineOptions options)
     {
         world.Store.Save();
+        // Writes the events still queued before the process ends.
+        world.GetSystem<PlatformServices>()?.Dispose();
         if (options.DumpStatePath is { } path)
             StateDump.Write(world, path);
         Log.Info("Wingcrash stopped");

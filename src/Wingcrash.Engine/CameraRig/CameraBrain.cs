@@ -1,5 +1,5 @@
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Engine.Timing;
 
 namespace Wingcrash.Engine.CameraRig;

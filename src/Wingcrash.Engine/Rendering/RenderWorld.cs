@@ -1,4 +1,8 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.Rendering.Particles;
+using Wingcrash.Engine.Rendering.Trails;
 
 namespace Wingcrash.Engine.Rendering;
 

@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering.Cameras;
 
 namespace Wingcrash.Engine.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Events;
 
 namespace Wingcrash.Engine.Tweening;
 

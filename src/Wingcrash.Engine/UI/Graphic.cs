@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.UI.Widgets;
 
 namespace Wingcrash.Engine.UI;
 

@@ -4,7 +4,7 @@ using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Tweening;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Events;
 using Wingcrash.Game.Content.Levels;
 using Wingcrash.Game.Content.Scenes;
 

@@ -2,7 +2,7 @@ using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using Wingcrash.Game.Ads;
 using Wingcrash.Game.Screens;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;

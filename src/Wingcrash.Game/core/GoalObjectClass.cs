@@ -1,5 +1,5 @@
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 
 namespace Wingcrash.Game.Core;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 
 namespace Wingcrash.Game.Core;
 

@@ -1,7 +1,7 @@
 using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Game.Flight;
 
 namespace Wingcrash.Game.Core;

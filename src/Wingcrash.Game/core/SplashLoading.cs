@@ -4,6 +4,7 @@ using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Core;

@@ -6,7 +6,7 @@ using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Engine.Tweening;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Core;

@@ -1,5 +1,5 @@
 using Wingcrash.Engine.Storage;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Animation;
 using Wingcrash.Game.Tutorial;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 

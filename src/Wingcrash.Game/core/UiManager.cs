@@ -1,6 +1,8 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Events;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Core;

@@ -1,7 +1,7 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Timing;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Events;
 using Wingcrash.Game.Core;
 using EngineInput = Wingcrash.Engine.Input.Input;
 

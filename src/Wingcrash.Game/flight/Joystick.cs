@@ -2,6 +2,7 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Events;
 
 namespace Wingcrash.Game.Flight;
 

@@ -1,6 +1,6 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tutorial;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;

@@ -23,6 +23,13 @@ public sealed partial class SimpleAirPlaneCollider
     private float FreeFlyRadius(SimpleAirPlaneController plane) =>
         plane.Transform.Root.GameObject.Name is "Jetcontroller5" or "Jetcontroller6" ? 9f : 12f;
 
+    /// <summary>The ground sensor found a touchdown no landing makes: the plane crashes as into an obstacle.</summary>
+    internal void CrashIntoGround(GameManager gm, Collider ground)
+    {
+        if (!gm.levelFailCheck && !gm.levelCompleteCheck)
+            FirstCrash(gm, ground);
+    }
+
     private void FirstCrash(GameManager gm, Collider other)
     {
         gm.levelFailCheck = true;

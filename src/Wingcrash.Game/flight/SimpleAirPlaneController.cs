@@ -2,7 +2,8 @@ using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.Rendering.Trails;
+using Wingcrash.Engine.UI.Events;
 using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Flight;

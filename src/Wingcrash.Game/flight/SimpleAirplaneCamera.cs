@@ -1,6 +1,6 @@
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Flight;

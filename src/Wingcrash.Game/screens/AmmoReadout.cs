@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Screens;

@@ -4,6 +4,8 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Ads;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tutorial;

@@ -1,6 +1,7 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
 
 namespace Wingcrash.Game.Screens;

@@ -5,6 +5,7 @@ using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Tweening;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using Wingcrash.Game.Ads;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;

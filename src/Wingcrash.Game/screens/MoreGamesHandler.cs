@@ -2,6 +2,8 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Screens;

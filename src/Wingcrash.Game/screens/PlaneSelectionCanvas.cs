@@ -3,6 +3,8 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Tweening;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
 using Wingcrash.Game.Tutorial;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Screens;

@@ -1,6 +1,6 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using Wingcrash.Game.Core;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Game.Scenery;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.Rendering.Particles;
 using Wingcrash.Engine.Timing;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Indicators;
 
 namespace Wingcrash.Game.Scenery;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Particles;
+using Wingcrash.Engine.Rendering.Trails;
 using Wingcrash.Engine.Timing;
 
 namespace Wingcrash.Game.Scenery;

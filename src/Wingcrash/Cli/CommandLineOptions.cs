@@ -28,8 +28,6 @@ internal sealed record CommandLineOptions
 
     public float? BenchSeconds { get; init; }
 
-    public string? Scene { get; init; }
-
     public string? PlayScript { get; init; }
 
     public string? DumpStatePath { get; init; }
@@ -47,7 +45,6 @@ internal sealed record CommandLineOptions
           --screenshot PATH          save a PNG of the window ...
           --after-seconds S          ... after S simulated seconds, then exit
           --bench SECONDS            fly a scripted path and print frame-time percentiles
-          --scene NAME               start in a named scene (demo)
           --play SCRIPT              run a scripted walk (see README)
           --dump-state FILE          write the game state as JSON at exit
           --opened-from-notification DATA
@@ -79,7 +76,6 @@ internal sealed record CommandLineOptions
                 "--fps" => o with { Fps = PositiveInt(a, Value()) },
                 "--data-dir" => o with { DataDir = Value() },
                 "--screenshot" => o with { ScreenshotPath = Value() },
-                "--scene" => o with { Scene = Value() },
                 "--play" => o with { PlayScript = Value() },
                 "--dump-state" => o with { DumpStatePath = Value() },
                 "--opened-from-notification" => o with { OpenedFromNotification = Value() },

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Wingcrash.Cli;
-using Wingcrash.Demo;
 using Wingcrash.Desktop.Ui;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
@@ -8,7 +7,7 @@ using Wingcrash.Scripting;
 
 namespace Wingcrash.Desktop;
 
-/// <summary>Runs the game (or the rendering demo) in a window through raylib.</summary>
+/// <summary>Runs the game in a window through raylib.</summary>
 internal static class DesktopRunner
 {
     public static int Run(CommandLineOptions options)
@@ -18,25 +17,15 @@ internal static class DesktopRunner
             return 2;
         World world;
         var startScene = 0;
-        switch (options.Scene)
+        if (options.BenchSeconds is not null)
         {
-            case "demo":
-                world = new World { RethrowExceptions = false, ErrorSink = DesktopLog.Error };
-                world.Device.ScreenWidth = options.Width;
-                world.Device.ScreenHeight = options.Height;
-                DemoScene.Register(world);
-                break;
-            case null when options.BenchSeconds is not null:
-                world = GameBoot.CreateWorld(options, BenchFlight.Store());
-                script ??= BenchFlight.Flight();
-                startScene = BenchFlight.StartScene;
-                break;
-            case null:
-                world = GameBoot.CreateWorld(options);
-                break;
-            default:
-                Console.Error.WriteLine($"wingcrash: unknown scene '{options.Scene}'; known: demo");
-                return 2;
+            world = GameBoot.CreateWorld(options, BenchFlight.Store());
+            script ??= BenchFlight.Flight();
+            startScene = BenchFlight.StartScene;
+        }
+        else
+        {
+            world = GameBoot.CreateWorld(options);
         }
         var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
@@ -58,8 +47,7 @@ internal static class DesktopRunner
             {
                 UiSprites.Pictures = null;
             }
-            if (options.Scene is null)
-                GameBoot.Finish(world, options);
+            GameBoot.Finish(world, options);
             return code;
         }
         finally

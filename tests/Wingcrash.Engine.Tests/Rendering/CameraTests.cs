@@ -2,6 +2,8 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Engine.Tests.Rendering;
 

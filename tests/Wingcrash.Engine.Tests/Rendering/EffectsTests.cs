@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Particles;
+using Wingcrash.Engine.Rendering.Trails;
 
 namespace Wingcrash.Engine.Tests.Rendering;
 

@@ -1,6 +1,7 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Engine.Tests.Rendering;
 

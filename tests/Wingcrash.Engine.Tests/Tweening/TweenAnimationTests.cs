@@ -3,6 +3,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.Tweening;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Animation;
 
 namespace Wingcrash.Engine.Tests.Tweening;
 

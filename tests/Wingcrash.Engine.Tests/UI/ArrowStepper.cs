@@ -1,5 +1,5 @@
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Widgets;
 
 namespace Wingcrash.Engine.Tests.UI;
 

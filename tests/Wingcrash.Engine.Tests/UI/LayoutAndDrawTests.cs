@@ -1,5 +1,8 @@
 using System.Numerics;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Drawing;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 
 namespace Wingcrash.Engine.Tests.UI;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Events;
 
 namespace Wingcrash.Engine.Tests.UI;
 

@@ -3,6 +3,8 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Tweening;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Events;
+using Wingcrash.Engine.UI.Widgets;
 
 namespace Wingcrash.Engine.Tests.UI;
 

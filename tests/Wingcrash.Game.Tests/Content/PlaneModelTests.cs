@@ -3,6 +3,8 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.Rendering.Particles;
 using Wingcrash.Game.Content.Planes;
 using Wingcrash.Game.Content.Worlds;
 

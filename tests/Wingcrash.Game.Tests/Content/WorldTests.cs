@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Physics;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Content.Worlds;
 

@@ -1,5 +1,5 @@
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tests.Support;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;

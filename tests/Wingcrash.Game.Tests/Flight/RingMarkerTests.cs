@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Indicators;
 using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Tests.Flight;

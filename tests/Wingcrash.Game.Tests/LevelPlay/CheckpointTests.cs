@@ -1,4 +1,4 @@
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tests.Support;
 

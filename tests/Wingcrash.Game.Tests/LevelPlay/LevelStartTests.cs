@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tests.Support;
 

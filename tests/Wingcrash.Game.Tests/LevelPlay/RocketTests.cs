@@ -106,6 +106,6 @@ public sealed class RocketTests
         run.Game.Host.TapKey(Key.LeftControl);
         Assert.Equal(requests, run.Events.Count);
         Assert.Equal(0, launcher.ammunition);
-        Assert.False(UiManager.Instance!.SootingBtn!.GetComponent<Engine.UI.Button>()!.Interactable, "the fire button greys out");
+        Assert.False(UiManager.Instance!.SootingBtn!.GetComponent<Engine.UI.Widgets.Button>()!.Interactable, "the fire button greys out");
     }
 }

@@ -15,11 +15,9 @@ public sealed class ZoneTests
         var run = LevelRun.Start(8);
         if (allRings)
             run.PassAllCheckpoints();
-        var start = LevelPrefabs.FinishZoneCentre - new Vector3(0f, 0f, (LevelPrefabs.FinishZoneLength * 0.5f) + 40f);
-        run.Plane.Transform.Position = start with { Y = 1.6f };
-        run.Plane.Transform.Rotation = Quaternion.Identity;
-        run.Plane.SetAcceleration(0f);
-        run.Plane.currentSpeed = speed;
+        run.PlaceOnRunway(LevelPrefabs.FinishZoneCentre - new Vector3(0f, 0f, (LevelPrefabs.FinishZoneLength * 0.5f) + 40f), speed);
+        Assert.True(run.Plane.grounded);
+        Assert.False(LevelRun.Manager.levelFailCheck);
         return run;
     }
 
@@ -76,7 +74,7 @@ public sealed class ZoneTests
         var gm = LevelRun.Manager;
         Assert.True(run.Game.Host.RunUntil(() => run.Plane.isBrakePressed, 4f));
         // Past the far end of the zone, still fast: it rolls to a stop on the runway outside it.
-        run.Plane.Transform.Position = LevelPrefabs.FinishZoneCentre + new Vector3(0f, 1.6f, (LevelPrefabs.FinishZoneLength * 0.5f) + 10f);
+        run.PlaceOnRunway(LevelPrefabs.FinishZoneCentre + new Vector3(0f, 0f, (LevelPrefabs.FinishZoneLength * 0.5f) + 10f), run.Plane.currentSpeed);
         run.Game.Seconds(6f);
         Assert.True(run.Plane.currentSpeed < CollisionsHandler.LandedSpeed);
         Assert.False(gm.levelCompleteCheck);

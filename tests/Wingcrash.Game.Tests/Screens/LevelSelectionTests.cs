@@ -117,7 +117,7 @@ public sealed class LevelSelectionTests
     {
         var game = MenuSteps.AtMainMenu(13, 4).Open(1);
         var view = game.World.Find("LevelList")!;
-        var scroll = view.GetComponent<Engine.UI.ScrollRect>()!;
+        var scroll = view.GetComponent<Engine.UI.Widgets.ScrollRect>()!;
         var system = view.GetComponent<ScrollViewSystem>()!;
         scroll.HorizontalNormalizedPosition = 0.5f;
         system._leftBtn!.isDown = left;

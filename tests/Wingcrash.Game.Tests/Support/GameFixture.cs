@@ -2,7 +2,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
-using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
+using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Tests.Support;
 
@@ -58,20 +58,6 @@ internal sealed class GameFixture
     public int Key(string key) => Store.GetInt(key);
 
     /// <summary>A returning player's store: tutorial done, career at <paramref name="level"/>, the given plane chosen.</summary>
-    public static Action<ISettingsStore> Returning(int level, int currentLevel, int plane = 1, int showMainMenu = 2, int mode = 1) => s =>
-    {
-        s.SetInt(K.Planes[0], 2);
-        s.SetInt(K.Planes[1], 2);
-        for (var p = 2; p < 6; p++)
-            s.SetInt(K.Planes[p], 1);
-        s.SetInt(K.Level, level);
-        s.SetInt(K.currentLevel, currentLevel);
-        s.SetInt(K.ModeNumber, 4);
-        s.SetInt(K.freeFlyModeSelected, mode);
-        s.SetInt(K.currentSelectedPlane, plane);
-        s.SetInt(K.ShowMainMenu, showMainMenu);
-        s.SetInt(K.NextBtnPressed, 1);
-        foreach (var key in new[] { K.IsTutorialCompleted, K.IsTutorialFirstPartComp, K.IsTutorialSecPartComp, K.IsTutorialThirdPartComp })
-            s.SetInt(key, 2);
-    };
+    public static Action<ISettingsStore> Returning(int level, int currentLevel, int plane = 1, int showMainMenu = 2, int mode = 1) =>
+        s => ReturningPlayer.Seed(s, level, currentLevel, plane, showMainMenu, mode);
 }

@@ -6,12 +6,13 @@ using Wingcrash.Game.Ads;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
 using Wingcrash.Game.Services;
+using Wingcrash.Platform.Analytics;
 
 namespace Wingcrash.Game.Tests.Support;
 
 /// <summary>
-/// A level of the real game under way for a returning player, with the analytics and ad stand-ins
-/// placed (both are optional in the game, so they are removed again when the run is disposed).
+/// A level of the real game under way for a returning player, analytics ready and an ad manager
+/// stand-in placed (optional in the game, so it is removed again when the run is disposed).
 /// </summary>
 internal sealed class LevelRun : IDisposable
 {
@@ -24,12 +25,13 @@ internal sealed class LevelRun : IDisposable
         services = Game.World.Build(() =>
         {
             var go = new GameObject("Services");
-            go.AddComponent<AnalyticsManager>();
             go.AddComponent<AdManager>();
             addServices?.Invoke(go);
             return go;
         });
         Game.OpenGameScene();
+        // A returning player's session: the analytics service answered its readiness check long ago.
+        AnalyticsManager.Instance!.isAnalyticsInitialized = true;
         if (dismissBriefing)
             Game.DismissBriefing();
         Plane = ReferenceManager.Instance!.airPlaneScript!;
@@ -43,7 +45,7 @@ internal sealed class LevelRun : IDisposable
 
     public static LevelController Controller => Manager.currentLevelControllerScript!;
 
-    public IReadOnlyList<string> Events => AnalyticsManager.Instance!.SentEvents;
+    public IReadOnlyList<string> Events => ((RecordingAnalyticsSdk)PlatformServices.Of(Game.World).Analytics).Names;
 
     public IReadOnlyList<string> LogLines => log.Lines;
 
@@ -67,6 +69,20 @@ internal sealed class LevelRun : IDisposable
         Plane.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
         Plane.SetAcceleration(speed);
         Plane.currentSpeed = speed;
+    }
+
+    /// <summary>Sets the plane down on the runway at <paramref name="at"/> (x, z), nose along +z, rolling at <paramref name="speed"/> with the throttle closed.</summary>
+    public void PlaceOnRunway(Vector3 at, float speed)
+    {
+        // Lifted well clear first, so the ground sensor takes the drop as a placement, not as a touchdown at a deadly sink rate.
+        Plane.Transform.Position = at with { Y = Plane.Transform.Position.Y + 200f };
+        Plane.Transform.Rotation = Quaternion.Identity;
+        Plane.SetAcceleration(0f);
+        Plane.currentSpeed = speed;
+        Game.Host.Frame();
+        Plane.Transform.Position = at with { Y = 1.6f };
+        Plane.currentSpeed = speed;
+        Game.Host.Frame();
     }
 
     /// <summary>Flies straight through checkpoint <paramref name="index"/> and a little beyond.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Content.Levels;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.Rendering.Particles;
+using Wingcrash.Engine.UI.Indicators;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Scenery;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.Rendering.Particles;
 using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Content.Levels;

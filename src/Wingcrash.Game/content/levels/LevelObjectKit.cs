@@ -2,6 +2,8 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.Rendering.Particles;
 
 namespace Wingcrash.Game.Content.Levels;
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.UI.Indicators;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 
@@ -55,7 +56,7 @@ public static class LevelPrefabs
     {
         var root = new GameObject("Level" + data.Number.ToString(CultureInfo.InvariantCulture));
         var controller = root.AddComponent<LevelController>();
-        root.AddComponent<Scenery.StoryBoardOpener>();
+        root.AddComponent<Game.Screens.StoryBoardOpener>();
         var wayPoints = new GameObject("WayPoints", root.Transform);
         controller.wayPoints = wayPoints.Transform;
         var start = data.InAir ? data.Start : data.Start + new Vector3(0f, 90f, 600f);

@@ -2,6 +2,9 @@ using System.Numerics;
 using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
+using Wingcrash.Engine.Rendering.Particles;
+using Wingcrash.Engine.Rendering.Trails;
 using Wingcrash.Game.Content.Planes;
 using Wingcrash.Game.Scenery;
 

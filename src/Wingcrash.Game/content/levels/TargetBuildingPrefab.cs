@@ -2,7 +2,7 @@ using System.Numerics;
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Indicators;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Scenery;
 

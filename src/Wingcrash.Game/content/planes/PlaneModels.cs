@@ -2,6 +2,7 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Content.Worlds;
 
 namespace Wingcrash.Game.Content.Planes;

@@ -2,6 +2,7 @@ using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Trails;
 
 namespace Wingcrash.Game.Content.Planes;
 

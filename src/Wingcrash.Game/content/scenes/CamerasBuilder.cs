@@ -2,7 +2,9 @@ using System.Numerics;
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Flight;
 using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Content.Scenes;

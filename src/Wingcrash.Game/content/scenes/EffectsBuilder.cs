@@ -1,6 +1,7 @@
 using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Particles;
 using Wingcrash.Engine.UI;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;

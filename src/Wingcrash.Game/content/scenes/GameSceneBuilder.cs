@@ -21,6 +21,7 @@ internal static class GameSceneBuilder
         var gm = managers.AddComponent<GameManager>();
         var input = managers.AddComponent<InputManager>();
         ui.CanvasNames = content.Game.CanvasNames;
+        ServicesBuilder.Build();
 
         // The worlds are several kilometres across: a light haze keeps the far hills visible.
         var look = RenderSettings.Environment;

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Animation;
+using Wingcrash.Engine.UI.Events;
+using Wingcrash.Engine.UI.Indicators;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
@@ -20,7 +25,7 @@ internal static class HudBuilder
     public const int ReadoutOrder = 9;
 
     /// <summary>The readout canvas (the hub's HUD object): speed and altitude plus the ring markers, seen through <paramref name="camera"/>.</summary>
-    public static GameObject BuildReadouts(UiManager ui, Engine.Rendering.Camera camera, GameContent content)
+    public static GameObject BuildReadouts(UiManager ui, Engine.Rendering.Cameras.Camera camera, GameContent content)
     {
         var root = Canvas("HudObject", ReadoutOrder);
         var speed = Panel("SpeedPanel", root.Transform, TopLeft, new Vector2(270f, -60f), new Vector2(260f, 76f), Palette.NavyGlass, 38f);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Content.Planes;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
@@ -27,7 +29,7 @@ internal static class PlanesBuilder
             controller.bridgeFreeLookCam = rig;
             plane.Root.AddComponent<Scenery.CollisionsHandler>();
             Arm(plane, rockets, content.Game.Rockets);
-            plane.GroundSensor.AddComponent<GroundDetecion>();
+            plane.GroundSensor.AddComponent<GroundDetecion>().maxSinkRate = GroundDetecion.SinkLimitFor(data[n].Ratings.Durability);
             var cameras = plane.Root.AddComponent<SimpleAirplaneCamera>();
             cameras.planeCam = mainCamera;
             cameras.secPlaneCam = secondCamera;
@@ -92,7 +94,7 @@ internal static class PlanesBuilder
         stand.Transform.LocalScale = new Vector3(16f, 0.6f, 16f);
         var turntable = new GameObject("Turntable", showroom.Transform);
         turntable.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        turntable.AddComponent<Scenery.Turntable>();
+        turntable.AddComponent<Game.Screens.Turntable>();
         hub.PlaneSelectionPlanes = new GameObject[PlaneCount];
         for (var n = 1; n <= PlaneCount; n++)
         {

@@ -3,6 +3,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 using static Wingcrash.Game.Content.Ui.UiFactory;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 using static Wingcrash.Game.Content.Ui.UiFactory;

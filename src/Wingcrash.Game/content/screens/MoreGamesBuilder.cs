@@ -2,6 +2,8 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Screens;
 using static Wingcrash.Game.Content.Ui.UiFactory;

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Planes;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Rendering;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.UI.Indicators;
 
 namespace Wingcrash.Game.Content.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Game.Content.Worlds;
 
@@ -92,6 +92,7 @@ public static partial class DesertWorld
         var c = new Vector3(OasisCenter.X, G, OasisCenter.Y);
         var pond = b.Scenery("Oasis", "Pond", Primitives.Get(PrimitiveType.Cylinder), WorldPalette.Water, c + new Vector3(0f, 0.1f, 0f), 0f, new Vector3(150f, 0.3f, 100f));
         WorldBuilder.Solid(pond, SceneLayers.Terrain, Vector3.Zero, new Vector3(0.7f, 2f, 0.7f));
+        WorldBuilder.MarkWater(pond);
         for (var i = 0; i < 14; i++)
         {
             var a = MathF.Tau * i / 14f;

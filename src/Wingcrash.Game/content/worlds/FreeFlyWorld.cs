@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Game.Content.Worlds;
 
@@ -50,6 +50,7 @@ public static partial class FreeFlyWorld
         var lake = b.Scenery("Lake", "Lake", Primitives.Get(PrimitiveType.Cylinder), WorldPalette.Water,
             new Vector3(LakeCenter.X, -0.2f, LakeCenter.Y), 0f, new Vector3(2f * LakeRadii.X, 0.3f, 2f * LakeRadii.Y));
         WorldBuilder.Solid(lake, SceneLayers.Terrain, Vector3.Zero, new Vector3(0.7f, 2f, 0.7f));
+        WorldBuilder.MarkWater(lake);
         // The reservoir sits up behind the dam, between two mountains.
         b.Ground("Reservoir", new Vector3(1700f, -1f, 2440f), new Vector3(2700f, 40f, 3300f), WorldPalette.Water);
         b.Block("Lake", "Dam", new Vector3(2200f, G, 2420f), new Vector3(1100f, 44f, 30f), WorldPalette.Concrete);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Game.Content.Worlds;
 
@@ -49,8 +50,16 @@ internal sealed partial class WorldBuilder
         var mesh = Shared(stretch ? "stretched" : "slab", size, () => WorldShapes.Slab(size, topUv, GroundTile));
         var go = Scenery("Ground", name, mesh, material, (min + max) * 0.5f);
         Solid(go, layer, Vector3.Zero, size);
+        if (material == WorldPalette.Water)
+            MarkWater(go);
         return go;
     }
+
+    /// <summary>
+    /// Water is ground the plane cannot land on: tagged as an obstacle, so touching it crashes the plane
+    /// (the ground sensor and the crash parts both read the tag) instead of letting it sink in.
+    /// </summary>
+    public static void MarkWater(GameObject go) => go.Tag = "env";
 
     /// <summary>
     /// A flat strip (road, taxiway, runway paint) from <paramref name="from"/> to <paramref name="to"/> with its

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Game.Content.Worlds;
 

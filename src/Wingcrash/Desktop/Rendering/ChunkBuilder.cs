@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 
 namespace Wingcrash.Desktop.Rendering;

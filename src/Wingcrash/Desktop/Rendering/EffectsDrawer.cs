@@ -1,6 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Rendering.Particles;
+using Wingcrash.Engine.Rendering.Trails;
 using EngineBlend = Wingcrash.Engine.Rendering.BlendMode;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 
 namespace Wingcrash.Desktop.Rendering;
 

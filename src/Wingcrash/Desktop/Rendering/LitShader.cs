@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 
 namespace Wingcrash.Desktop.Rendering;

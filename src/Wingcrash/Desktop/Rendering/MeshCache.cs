@@ -1,4 +1,4 @@
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Desktop.Rendering;
 

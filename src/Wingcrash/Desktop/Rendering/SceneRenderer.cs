@@ -1,5 +1,6 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 
 namespace Wingcrash.Desktop.Rendering;
 

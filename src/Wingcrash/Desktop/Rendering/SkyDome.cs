@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 
 namespace Wingcrash.Desktop.Rendering;
 

@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Meshes;
 
 namespace Wingcrash.Desktop.Rendering;
 

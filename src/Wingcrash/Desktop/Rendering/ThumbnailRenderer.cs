@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Rendering.Meshes;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 
 namespace Wingcrash.Desktop.Rendering;

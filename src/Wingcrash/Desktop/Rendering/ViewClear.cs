@@ -1,4 +1,4 @@
-using Wingcrash.Engine.Rendering;
+using Wingcrash.Engine.Rendering.Cameras;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 
 namespace Wingcrash.Desktop.Rendering;

@@ -1,6 +1,6 @@
 using Wingcrash.Desktop.Rendering;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Drawing;
 
 namespace Wingcrash.Desktop.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Drawing;
 
 namespace Wingcrash.Desktop.Ui;
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
-using Wingcrash.Engine.UI;
+using Wingcrash.Engine.UI.Drawing;
+using Wingcrash.Engine.UI.Text;
 
 namespace Wingcrash.Desktop.Ui;
 

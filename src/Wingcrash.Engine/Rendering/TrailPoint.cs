@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Wingcrash.Engine.Rendering;
-
-/// <summary>One recorded trail position and the scaled time it was recorded at.</summary>
-public readonly record struct TrailPoint(Vector3 Position, float Time);

@@ -1,0 +1,10 @@
+namespace Wingcrash.Engine.UI.Events;
+
+public enum PointerEventKind
+{
+    PointerDown,
+    PointerUp,
+    PointerClick,
+    PointerEnter,
+    PointerExit,
+}

@@ -1,7 +1,0 @@
-namespace Wingcrash.Engine.UI;
-
-/// <summary>Called when the pointer first passed the drag threshold.</summary>
-public interface IBeginDragHandler
-{
-    void OnBeginDrag(PointerEventData eventData);
-}

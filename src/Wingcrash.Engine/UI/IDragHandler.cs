@@ -1,7 +1,0 @@
-namespace Wingcrash.Engine.UI;
-
-/// <summary>Called when the pointer moved while a press that began on this object (or a child) lasts, past the drag threshold.</summary>
-public interface IDragHandler
-{
-    void OnDrag(PointerEventData eventData);
-}

@@ -1,7 +1,0 @@
-namespace Wingcrash.Engine.UI;
-
-/// <summary>Called when the pointer pressed and released on this object without a drag taken by another object.</summary>
-public interface IPointerClickHandler
-{
-    void OnPointerClick(PointerEventData eventData);
-}

@@ -1,7 +1,0 @@
-namespace Wingcrash.Engine.UI;
-
-/// <summary>Called when the pointer released after a press that began on this object (wherever the pointer is).</summary>
-public interface IPointerUpHandler
-{
-    void OnPointerUp(PointerEventData eventData);
-}

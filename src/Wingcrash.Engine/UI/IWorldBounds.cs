@@ -1,9 +1,0 @@
-using System.Numerics;
-
-namespace Wingcrash.Engine.UI;
-
-/// <summary>A world-space bounding box (a renderer's), for visibility tests that use the whole shape.</summary>
-public interface IWorldBounds
-{
-    bool TryGetWorldBounds(out Vector3 min, out Vector3 max);
-}

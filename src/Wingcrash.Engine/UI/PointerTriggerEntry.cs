@@ -1,9 +1,0 @@
-namespace Wingcrash.Engine.UI;
-
-/// <summary>One entry of a <see cref="PointerTrigger"/>: an event kind and the callbacks it runs.</summary>
-public sealed class PointerTriggerEntry(PointerEventKind kind)
-{
-    public PointerEventKind Kind { get; } = kind;
-
-    public UiEvent<PointerEventData> Callback { get; } = new();
-}

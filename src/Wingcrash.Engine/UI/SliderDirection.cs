@@ -1,9 +1,0 @@
-namespace Wingcrash.Engine.UI;
-
-public enum SliderDirection
-{
-    LeftToRight,
-    RightToLeft,
-    BottomToTop,
-    TopToBottom,
-}

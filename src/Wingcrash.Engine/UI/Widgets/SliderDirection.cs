@@ -1,0 +1,9 @@
+namespace Wingcrash.Engine.UI.Widgets;
+
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

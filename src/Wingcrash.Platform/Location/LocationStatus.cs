@@ -1,0 +1,9 @@
+namespace Wingcrash.Platform.Location;
+
+public enum LocationStatus
+{
+    Stopped,
+    Initializing,
+    Running,
+    Failed,
+}

@@ -1,0 +1,8 @@
+namespace Wingcrash.Platform.Web;
+
+public enum WebOutcome
+{
+    Done,
+    NetworkError,
+    Refused,
+}

@@ -1,0 +1,110 @@
+using System.Text.Json;
+using Wingcrash.Engine.Tests.Storage;
+using Wingcrash.Platform.Analytics;
+
+namespace Wingcrash.Engine.Tests.Platform.Analytics;
+
+public sealed class EventFileWriterTests
+{
+    private static JsonElement[] ReadLines(string path) =>
+        [.. File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement)];
+
+    [Fact]
+    public void Plain_and_parameter_events_are_one_json_line_each_in_order()
+    {
+        using var dir = new TestFolder();
+        var sdk = new LocalAnalyticsSdk(dir.Path);
+        sdk.LogEvent("C_Level_1_Start");
+        sdk.LogEvent("ad_impression", new AnalyticsParameter("ad_format", "REWARDED"), new AnalyticsParameter("value", 0.012),
+            new AnalyticsParameter("bad", double.NaN));
+        sdk.LogEvent("quote\"and\nnewline");
+        sdk.Dispose();
+
+        var lines = ReadLines(sdk.FilePath);
+        Assert.Equal(["C_Level_1_Start", "ad_impression", "quote\"and\nnewline"], lines.Select(l => l.GetProperty("event").GetString()));
+        Assert.False(lines[0].TryGetProperty("params", out _));
+        var p = lines[1].GetProperty("params");
+        Assert.Equal("REWARDED", p.GetProperty("ad_format").GetString());
+        Assert.Equal(0.012, p.GetProperty("value").GetDouble());
+        Assert.Equal(JsonValueKind.Null, p.GetProperty("bad").ValueKind);
+        Assert.True(lines[0].GetProperty("time").TryGetDateTime(out _));
+    }
+
+    [Fact]
+    public void A_full_file_rotates_to_one_older_file_and_no_line_is_split()
+    {
+        using var dir = new TestFolder();
+        var path = dir.File("analytics.jsonl");
+        var writer = new EventFileWriter(path, maxBytes: 2048);
+        for (var i = 0; i < 200; i++)
+            writer.Enqueue(new AnalyticsEvent("event_" + i, [], DateTimeOffset.UnixEpoch));
+        writer.Dispose();
+
+        Assert.Equal([Path.GetFileName(path), "analytics.1.jsonl"], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order().Reverse());
+        Assert.True(new FileInfo(path).Length <= 2048);
+        Assert.True(new FileInfo(writer.OlderPath).Length <= 2048);
+        // The newest events survive, contiguous across the two files, ending with the last one.
+        var names = ReadLines(writer.OlderPath).Concat(ReadLines(path)).Select(l => l.GetProperty("event").GetString()).ToList();
+        var first = int.Parse(names[0]!["event_".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(Enumerable.Range(first, 200 - first).Select(i => "event_" + i), names);
+    }
+
+    [Fact]
+    public void A_torn_last_line_from_a_kill_is_ended_before_new_events()
+    {
+        using var dir = new TestFolder();
+        var path = dir.File("analytics.jsonl");
+        File.WriteAllText(path, "{\"time\":\"2026-01-01T00:00:00Z\",\"event\":\"whole\"}\n{\"time\":\"2026-01-01T00:00:01Z\",\"ev");
+        var writer = new EventFileWriter(path);
+        writer.Enqueue(new AnalyticsEvent("after", [], DateTimeOffset.UnixEpoch));
+        writer.Dispose();
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("whole", JsonDocument.Parse(lines[0]).RootElement.GetProperty("event").GetString());
+        Assert.Equal("after", JsonDocument.Parse(lines[2]).RootElement.GetProperty("event").GetString());
+    }
+
+    [Fact]
+    public void Events_after_close_are_dropped_and_counted_not_thrown()
+    {
+        using var dir = new TestFolder();
+        var writer = new EventFileWriter(dir.File("analytics.jsonl"));
+        writer.Close(TimeSpan.FromSeconds(5));
+        Assert.False(writer.Enqueue(new AnalyticsEvent("late", [], DateTimeOffset.UnixEpoch)));
+        Assert.Equal(1, writer.Dropped);
+        writer.Dispose();
+    }
+
+    [Fact]
+    public async Task The_dependency_check_answers_off_the_calling_thread_and_fails_on_an_unwritable_folder()
+    {
+        using var dir = new TestFolder();
+        using var ok = new LocalAnalyticsSdk(dir.File("made-by-the-check"));
+        var checkThread = 0;
+        // Called from a thread of its own, which never runs pool work: a check that answered on the
+        // caller would record this thread, one that runs on a worker cannot.
+        var caller = 0;
+        Task<DependencyStatus>? answer = null;
+        var callerThread = new Thread(() =>
+        {
+            caller = Environment.CurrentManagedThreadId;
+            answer = ok.CheckAndFixDependenciesAsync().ContinueWith(t =>
+            {
+                checkThread = Environment.CurrentManagedThreadId;
+                return t.GetAwaiter().GetResult();
+            }, TaskContinuationOptions.ExecuteSynchronously);
+        });
+        callerThread.Start();
+        callerThread.Join();
+        var status = await answer!;
+        Assert.Equal(DependencyStatus.Available, status);
+        Assert.NotEqual(caller, checkThread);
+
+        // A file where the folder should be: nothing can be made there.
+        var blocked = dir.File("blocked");
+        File.WriteAllText(blocked, "");
+        using var bad = new LocalAnalyticsSdk(Path.Combine(blocked, "data"));
+        Assert.Equal(DependencyStatus.UnavailableStorage, await bad.CheckAndFixDependenciesAsync());
+    }
+}

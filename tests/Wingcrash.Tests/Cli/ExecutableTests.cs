@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Wingcrash.Tests.Cli;
+
+/// <summary>Runs the built game the way a player or a script would.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("wingcrash-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "wingcrash.dll"));
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("wingcrash did not exit within 60 s");
+        }
+        return (p.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
+    }
+
+    [Fact]
+    public void Headless_run_for_two_simulated_seconds_exits_0()
+    {
+        var (code, _, err) = Run("--headless", "--seconds", "2", "--data-dir", dataDir);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains("Wingcrash starting", File.ReadAllText(Path.Combine(dataDir, "wingcrash.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_fresh_six_second_run_ends_on_the_main_menu_with_the_first_run_keys_in_the_state_dump()
+    {
+        var dump = Path.Combine(dataDir, "state.json");
+        var (code, _, err) = Run("--headless", "--seconds", "6", "--data-dir", dataDir, "--dump-state", dump);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        var root = json.RootElement;
+        Assert.Equal(1, root.GetProperty("activeScene").GetInt32());
+        Assert.Equal(["mainMenu"], root.GetProperty("screens").EnumerateArray().Select(e => e.GetString()));
+        var store = root.GetProperty("store");
+        foreach (var (key, value) in new[] { ("Plane1", 2), ("Plane2", 2), ("Plane3", 1), ("currentLevel", 1), ("Level", 1), ("ModeNumber", 1), ("ShowMainMenu", 1), ("NextBtnPressed", 1) })
+            Assert.Equal(value, store.GetProperty(key).GetInt32());
+        Assert.False(store.TryGetProperty("Cash", out _));
+        Assert.Equal(System.Text.Json.JsonValueKind.Null, root.GetProperty("level").ValueKind);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("--seconds", "needs a value")]
+    [InlineData("--size", "needs a value")]
+    [InlineData("--fps=30", "unknown option --fps=30")]
+    public void A_bad_option_exits_2_with_the_problem_and_the_usage(string option, string problem)
+    {
+        var (code, _, err) = Run("--headless", option);
+        Assert.Equal(2, code);
+        Assert.Contains(problem, err, StringComparison.Ordinal);
+        Assert.Contains("Usage: wingcrash", err, StringComparison.Ordinal);
+        Assert.Contains("--data-dir DIR", err, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        var (code, stdout, _) = Run("--help");
+        Assert.Equal(0, code);
+        Assert.Contains("Usage: wingcrash", stdout, StringComparison.Ordinal);
+    }
+}

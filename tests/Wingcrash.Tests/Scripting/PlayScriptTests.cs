@@ -1,0 +1,79 @@
+using System.Numerics;
+using Wingcrash.Engine.Input;
+using Wingcrash.Engine.Tests.UI;
+using Wingcrash.Engine.UI.Widgets;
+using Wingcrash.Scripting;
+
+namespace Wingcrash.Tests.Scripting;
+
+public sealed class PlayScriptTests
+{
+    [Theory]
+    [InlineData("wait", "walk.play:1: 'wait' takes 1 argument: wait SECONDS")]
+    [InlineData("# start\n\nwait 1\njump 3", "walk.play:4: unknown step 'jump'")]
+    [InlineData("wait soon", "walk.play:1: 'soon' is not a number of seconds")]
+    [InlineData("wait -1", "walk.play:1: '-1' is not a number of seconds")]
+    [InlineData("press Hyper", "walk.play:1: unknown key 'Hyper'")]
+    [InlineData("drag 10,20 Stick", "walk.play:1: 'drag' takes 3 arguments")]
+    [InlineData("drag 10,x Stick 1", "walk.play:1: '10,x' is not a pixel position")]
+    public void Bad_scripts_are_refused_with_file_line_and_reason(string text, string expectedStart)
+    {
+        var e = Assert.Throws<PlayScriptException>(() => PlayScriptParser.Parse(text, "walk.play"));
+        Assert.StartsWith(expectedStart, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_parses_every_step_kind_with_comments_and_blank_lines()
+    {
+        var script = PlayScriptParser.Parse("""
+            # a walk
+            wait 0.5
+            click Canvas/Play   # by path
+            press Esc
+            release esc
+            tap 3
+            drag Stick 640,200 1.5
+            hold Brake 2
+            screenshot out/shot.png
+            dump out/state.json
+            """, "walk.play");
+        Assert.Equal(
+            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Screenshot, PlayStepKind.Dump],
+            script.Steps.Select(s => s.Kind).ToArray());
+        Assert.Equal("Canvas/Play", script.Steps[1].From.Element);
+        Assert.Equal(Key.Escape, script.Steps[3].Key);
+        Assert.Equal(Key.Digit3, script.Steps[4].Key);
+        Assert.Equal(new Vector2(640, 200), script.Steps[5].To.Pixels);
+        Assert.Equal(1.5f, script.Steps[5].Seconds);
+        Assert.Equal(4, script.Steps[2].Line);
+    }
+
+    [Fact]
+    public void The_runner_clicks_and_drags_ui_elements_by_name_and_stops_on_a_missing_one()
+    {
+        var ui = new UiFixture();
+        var play = ui.ButtonBox("Play", ui.Canvas.Transform, new Vector2(960, 540), new Vector2(300, 100));
+        var clicks = 0;
+        play.OnClick.AddListener(() => clicks++);
+        var slider = ui.ImageBox("Throttle", ui.Canvas.Transform, new Vector2(1700, 540), new Vector2(80, 600)).GameObject.AddComponent<Slider>();
+        slider.Direction = SliderDirection.BottomToTop;
+        var top = ui.Window(new Vector2(1700, 840));
+        var logs = new List<string>();
+        var script = PlayScriptParser.Parse($"click Canvas/Play\nwait 0.2\ndrag Throttle {top.X},{top.Y} 0.5\nscreenshot a.png\nclick Nowhere", "t.play");
+        var runner = new PlayScriptRunner(script, ui.World) { Log = logs.Add };
+
+        var e = Assert.Throws<PlayScriptException>(() =>
+        {
+            for (var i = 0; i < 200 && !runner.Finished; i++)
+            {
+                runner.BeforeFrame(ui.Host.FrameTime);
+                ui.Host.Frame();
+            }
+        });
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, slider.Value, 3);
+        Assert.Equal(["play: screenshot a.png skipped (no window)"], logs);
+        Assert.Equal("t.play:5: no active object named 'Nowhere'", e.Message);
+    }
+}

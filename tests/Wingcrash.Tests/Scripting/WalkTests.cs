@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Wingcrash.Cli;
+using Wingcrash.Game.Content;
+using Wingcrash.Game.Content.Planes;
+using Wingcrash.Tests.Support;
+
+namespace Wingcrash.Tests.Scripting;
+
+/// <summary>The two documented walks, run through the game's own headless runner and checked by its state dump.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class WalkTests
+{
+    private static string Walks()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Wingcrash.slnx")))
+                return Path.Combine(dir.FullName, "docs", "walks");
+        throw new DirectoryNotFoundException("repository root not found");
+    }
+
+    private static JsonElement Walk(string name, string? seed)
+    {
+        var data = Directory.CreateTempSubdirectory("wingcrash-walk-").FullName;
+        try
+        {
+            if (seed is not null)
+                File.Copy(Path.Combine(Walks(), seed), Path.Combine(data, "settings.json"));
+            var dump = Path.Combine(data, "state.json");
+            var options = CommandLineOptions.Parse(["--headless", "--data-dir", data, "--play", Path.Combine(Walks(), name), "--dump-state", dump]);
+            Assert.Equal(0, HeadlessRunner.Run(options));
+            using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+            return doc.RootElement.Clone();
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static float Distance(JsonElement position, System.Numerics.Vector3 to) =>
+        System.Numerics.Vector3.Distance(new(position[0].GetSingle(), position[1].GetSingle(), position[2].GetSingle()), to);
+
+    [Fact]
+    public void A_new_player_reaches_lesson_one_with_the_first_plane_at_its_start()
+    {
+        var state = Walk("new-player.play", null);
+        Assert.Equal(1, state.GetProperty("activeScene").GetInt32());
+        Assert.Equal(0, state.GetProperty("screens").GetArrayLength());
+        Assert.Equal("MyLevels/Level1", state.GetProperty("level").GetString());
+        var plane = state.GetProperty("plane");
+        Assert.Equal(1, plane.GetProperty("number").GetInt32());
+        Assert.True(Distance(plane.GetProperty("position"), GameContent.Default.Level(1).Start) < 0.5f);
+        var store = state.GetProperty("store");
+        Assert.Equal(1, store.GetProperty("currentLevel").GetInt32());
+        Assert.Equal(1, store.GetProperty("currentSelectedPlane").GetInt32());
+    }
+
+    [Fact]
+    public void A_returning_player_buys_plane_four_and_flies_level_seven_in_the_desert()
+    {
+        var state = Walk("returning-player.play", "returning-player.settings.json");
+        Assert.Equal(0, state.GetProperty("screens").GetArrayLength());
+        Assert.Equal("MyLevels/Level7", state.GetProperty("level").GetString());
+        var plane = state.GetProperty("plane");
+        Assert.Equal(4, plane.GetProperty("number").GetInt32());
+        Assert.True(Distance(plane.GetProperty("position"), GameContent.Default.Level(7).Start) < 0.5f);
+        var store = state.GetProperty("store");
+        Assert.Equal(20000 - PlaneData.Default[4].Price, store.GetProperty("Cash").GetInt32());
+        Assert.Equal(2, store.GetProperty("Plane4").GetInt32());
+        Assert.Equal(7, store.GetProperty("currentLevel").GetInt32());
+        Assert.Equal(["desert"], state.GetProperty("worlds").EnumerateArray().Select(w => w.GetString()));
+    }
+}
