@@ -26,6 +26,9 @@ public sealed partial class AutoPilot(World world, bool landing)
     private const float FireCone = 3f;
     private const float ShotEvery = 1f;
 
+    /// <summary>Height the free-fly roam holds, clear of the town and the dam.</summary>
+    private const float CruiseHeight = 160f;
+
     /// <summary>Frames from one briefing tap to the next (about a third of a second).</summary>
     private const int TapEveryFrames = 10;
 
@@ -65,8 +68,8 @@ public sealed partial class AutoPilot(World world, bool landing)
             Wiggle(dt);
             return;
         }
-        var aim = Aim?.Invoke() ?? hub.currentTarget?.Transform.Position;
-        if (aim is not { } target || (Landing && plane.grounded))
+        var target = Aim?.Invoke() ?? hub.currentTarget?.Transform.Position ?? Cruise(plane);
+        if (Landing && plane.grounded)
         {
             Stick(0f, 0f);
             return;
@@ -92,6 +95,14 @@ public sealed partial class AutoPilot(World world, bool landing)
                 sinceShot = 0f;
         }
         input.SetButtonHeld(GamepadButton.West, pressed);
+    }
+
+    /// <summary>With nothing marked (the free-fly map), straight ahead at a sightseeing height.</summary>
+    private static Vector3 Cruise(SimpleAirPlaneController plane)
+    {
+        var ahead = plane.Transform.Forward with { Y = 0f };
+        var flat = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+        return (plane.Transform.Position + (flat * 600f)) with { Y = CruiseHeight };
     }
 
     /// <summary>Lets go of every control (a crash, a screen, the end of the run).</summary>
