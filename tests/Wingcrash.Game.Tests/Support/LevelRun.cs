@@ -19,9 +19,9 @@ internal sealed class LevelRun : IDisposable
     private readonly GameObject services;
     private readonly LogCapture log = Log.Capture();
 
-    private LevelRun(int level, Action<GameObject>? addServices, bool dismissBriefing)
+    private LevelRun(int level, Action<GameObject>? addServices, bool dismissBriefing, int newest)
     {
-        Game = new GameFixture(seed: GameFixture.Returning(level: 13, currentLevel: level));
+        Game = new GameFixture(seed: GameFixture.Returning(level: newest, currentLevel: level));
         services = Game.World.Build(() =>
         {
             var go = new GameObject("Services");
@@ -56,7 +56,9 @@ internal sealed class LevelRun : IDisposable
     public static bool FailShown => UiManager.Instance!.levelFailCanvas.IsAliveObject();
 
     /// <summary>Level <paramref name="level"/> started from the game scene, the briefing tapped away.</summary>
-    public static LevelRun Start(int level, Action<GameObject>? addServices = null, bool dismissBriefing = true) => new(level, addServices, dismissBriefing);
+    /// <summary>Level <paramref name="level"/> with the career opened up to <paramref name="newest"/> ("Level").</summary>
+    public static LevelRun Start(int level, Action<GameObject>? addServices = null, bool dismissBriefing = true, int newest = 13) =>
+        new(level, addServices, dismissBriefing, newest);
 
     public GameObject Checkpoint(int index) => Controller.wayPoints!.GetChild(index).GameObject;
 
