@@ -30,6 +30,29 @@ public sealed class PilotFlightTests
         Assert.Equal(gm.requiredCheckpoints, gm.currentCheckpoints);
     }
 
+    /// <summary>Lesson level, the last step its lesson reaches when flown as taught, and the key its win writes.</summary>
+    [Theory]
+    [InlineData(1, 8, "IsTutorialFirstPartComp")]
+    [InlineData(2, 6, "IsTutorialSecPartComp")]
+    [InlineData(3, 4, "IsTutorialThirdPartComp")]
+    public void Each_lesson_runs_every_step_its_rings_and_zone_hold_and_its_win_marks_the_lesson_done(int level, int lastStep, string doneKey)
+    {
+        var flight = new PilotFlight(level);
+
+        flight.FlyUntilResult(90f);
+
+        var tutorial = Tutorial.TutorialManager.Instance!;
+        var step = level switch
+        {
+            1 => tutorial.firstTutorialPart.currentTutorialPoints,
+            2 => tutorial.secTutorialPart.currentTutorialPoints,
+            _ => tutorial.thirdTutorialPart.currentTutorialPoints,
+        };
+        Assert.True(flight.Completed);
+        Assert.Equal(lastStep, step);
+        Assert.Equal(2, flight.Game.Key(doneKey));
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(7)]
