@@ -15,15 +15,56 @@ using Wingcrash.Platform.Web;
 
 namespace Wingcrash;
 
-/// <summary>Makes the game's world the same way for the window and for headless runs: data folder, log, store, scenes.</summary>
+/// <summary>
+/// Starts the game's world the same way for the window and for headless runs: data folder, its lock, log,
+/// store, scenes. A start that cannot go on says why in one line and gives the exit code to end with.
+/// </summary>
 internal static class GameBoot
 {
-    /// <summary>The game's world; <paramref name="store"/> replaces the settings file (bench runs).</summary>
-    public static World CreateWorld(CommandLineOptions options, ISettingsStore? store = null)
+    /// <summary>
+    /// The running game, or null with <paramref name="exitCode"/> set when the data folder is unusable or
+    /// taken by another copy, or the content is broken. <paramref name="store"/> replaces the settings file (bench runs);
+    /// <paramref name="content"/> replaces the built-in content (tests of broken content).
+    /// </summary>
+    public static GameRun? Start(CommandLineOptions options, ISettingsStore? store, out int exitCode, Func<GameContent>? content = null)
     {
-        var dataDir = DataDirectory.Resolve(options.DataDir);
+        ArgumentNullException.ThrowIfNull(options);
+        string dataDir;
+        DataFolderLock? folderLock;
+        try
+        {
+            dataDir = DataDirectory.Resolve(options.DataDir);
+            // Before the log or the store is touched, so a second copy leaves the folder exactly as it was. A run on a
+            // store of its own (a bench) never writes the settings, so it may run beside the game.
+            folderLock = store is null ? DataFolderLock.Acquire(dataDir) : null;
+        }
+        catch (DataFolderException e)
+        {
+            Say.Problem(e.Message);
+            exitCode = e is DataFolderBusyException ? ExitCode.AlreadyRunning : ExitCode.Usage;
+            return null;
+        }
+
         Log.OpenFile(dataDir);
         Log.Info($"Wingcrash starting; data in {dataDir}");
+        try
+        {
+            var world = CreateWorld(options, dataDir, store, content);
+            exitCode = ExitCode.Ok;
+            return new GameRun(world, options, folderLock);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"the game's content is broken, stopping: {e.Message}");
+            Log.CloseFile();
+            folderLock?.Dispose();
+            exitCode = ExitCode.BrokenContent;
+            return null;
+        }
+    }
+
+    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore? store, Func<GameContent>? content)
+    {
         var world = new World
         {
             Store = store ?? new FileSettingsStore(dataDir),
@@ -34,11 +75,10 @@ internal static class GameBoot
             world.Device.NetworkReachable = false;
         world.Device.ScreenWidth = options.Width;
         world.Device.ScreenHeight = options.Height;
-        // Headless runs never start a browser; they only note what would have opened.
-        GameServices.LinkOpener = options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener();
+        GameServices.LinkOpener = LinkOpenerFor(options);
         // A run on a throw-away store (bench, autopilot) leaves the player's files alone: its services are the stand-ins.
         world.AddSystem(store is not null ? new PlatformServices() : LocalServices(world, options, dataDir));
-        GameSetup.Install(world);
+        GameSetup.Install(world, content?.Invoke());
         return world;
     }
 
@@ -53,6 +93,12 @@ internal static class GameBoot
         Review = new DesktopReviewStore(world.Store, Version, TimeProvider.System, new SceneRatingPrompt(world)),
     };
 
+    // Headless runs never start a browser; they only note what would have opened. Offline, nothing can open.
+    internal static ILinkOpener LinkOpenerFor(CommandLineOptions options) =>
+        options.Offline ? new RecordingLinkOpener { FailWith = "the game is offline, so links cannot be opened" }
+        : options.Headless ? new RecordingLinkOpener()
+        : new DesktopLinkOpener();
+
     /// <summary>The display name the build gives the game (the title of its reminders).</summary>
     public static string ProductName =>
         typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product is { Length: > 0 } p ? p : "Wingcrash";
@@ -60,16 +106,4 @@ internal static class GameBoot
     /// <summary>The build's version; the desktop store asks for a rating at most once per version.</summary>
     public static string Version =>
         typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
-
-    /// <summary>Saves the store and writes the state dump when asked; call once before exit.</summary>
-    public static void Finish(World world, CommandLineOptions options)
-    {
-        world.Store.Save();
-        // Writes the events still queued before the process ends.
-        world.GetSystem<PlatformServices>()?.Dispose();
-        if (options.DumpStatePath is { } path)
-            StateDump.Write(world, path);
-        Log.Info("Wingcrash stopped");
-        Log.CloseFile();
-    }
 }

@@ -4,22 +4,26 @@ using Wingcrash.Scripting;
 
 namespace Wingcrash;
 
-/// <summary>Runs the game without a window at fixed 1/30 s frames, optionally walking a play script.</summary>
+/// <summary>Runs the game without a window at fixed 1/30 s frames, optionally walking a play script or the autopilot.</summary>
 internal static class HeadlessRunner
 {
     public static int Run(CommandLineOptions options)
     {
         if (!PlayScriptParser.TryLoadFor(options, out var script))
-            return 2;
+            return ExitCode.Usage;
         var autopilot = AutopilotRun.For(options);
-        var world = GameBoot.CreateWorld(options, autopilot?.Store());
+        using var run = GameBoot.Start(options, autopilot?.Store(), out var startCode);
+        if (run is null)
+            return startCode;
+        var world = run.World;
         var host = new HeadlessHost(world);
         world.Scenes.LoadImmediately(autopilot is null ? 0 : AutopilotRun.StartScene);
-        var play = script is null ? null : new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
-        var frames = options.Seconds is { } s ? (int)MathF.Round(s / host.FrameTime) : int.MaxValue;
-        var code = 0;
-        var i = 0;
-        for (; i < frames && !host.QuitRequested; i++)
+        var play = script is null ? null : new PlayScriptRunner(script, world) { Dump = path => StateDump.TryWrite(world, path) };
+        // Whole frames, clamped so that a run of centuries is long rather than an overflow that runs no frame.
+        var frames = options.Seconds is { } s ? (long)Math.Min(Math.Round(s / (double)host.FrameTime), long.MaxValue / 2) : long.MaxValue;
+        var code = ExitCode.Ok;
+        long i = 0;
+        for (; i < frames && !host.QuitRequested && !run.StopSignalled(); i++)
         {
             if (autopilot is not null)
             {
@@ -31,14 +35,9 @@ internal static class HeadlessRunner
             {
                 if (play.Finished && options.Seconds is null)
                     break;
-                try
+                if (!play.Advance(host.FrameTime))
                 {
-                    play.BeforeFrame(host.FrameTime);
-                }
-                catch (PlayScriptException e)
-                {
-                    Console.Error.WriteLine($"wingcrash: {e.Message}");
-                    code = 1;
+                    code = ExitCode.Failed;
                     break;
                 }
             }
@@ -46,11 +45,10 @@ internal static class HeadlessRunner
         }
         if (autopilot is not null)
         {
-            Console.WriteLine(autopilot.Summary(i * host.FrameTime));
-            code = LevelOutcome.Current() == LevelOutcome.Complete ? code : 1;
+            Say.Out(autopilot.Summary(i * host.FrameTime));
+            code = LevelOutcome.Current() == LevelOutcome.Complete ? code : ExitCode.Failed;
         }
         host.Shutdown();
-        GameBoot.Finish(world, options);
-        return code;
+        return run.Finish(code);
     }
 }

@@ -15,14 +15,14 @@ internal static class Program
         }
         catch (OptionException e)
         {
-            Console.Error.WriteLine($"wingcrash: {e.Message}");
-            Console.Error.WriteLine(CommandLineOptions.Usage);
-            return 2;
+            Say.Problem(e.Message);
+            Say.Err(CommandLineOptions.Usage);
+            return ExitCode.Usage;
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLineOptions.Usage);
-            return 0;
+            Say.Out(CommandLineOptions.Usage);
+            return ExitCode.Ok;
         }
         if (options.PostDueReminders)
             return ReminderRunner.Run(options);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
@@ -11,29 +12,68 @@ internal static class StateDump
     private static readonly string[] ScreenNames =
         ["mainMenu", "levelSelection", "planeSelection", "pause", "levelComplete", "levelFail", "modeSelection"];
 
-    public static void Write(World world, string path)
+    /// <summary>
+    /// Writes the dump to <paramref name="path"/> atomically (a reader never sees half a file); returns null,
+    /// or why it could not be written.
+    /// </summary>
+    public static string? TryWrite(World world, string path)
     {
+        byte[] bytes;
         var previous = World.HasCurrent ? World.Current : null;
         World.Current = world;
         try
         {
-            var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            using var stream = File.Create(full);
-            using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-            json.WriteStartObject();
-            json.WriteNumber("activeScene", world.Scenes.ActiveBuildIndex);
-            json.WriteNumber("timeScale", world.Time.TimeScale);
-            WriteScreens(json);
-            WriteStore(json, world.Store);
-            WritePlay(json);
-            json.WriteEndObject();
+            bytes = Serialize(world);
         }
         finally
         {
             if (previous is not null)
                 World.Current = previous;
         }
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            AtomicFile.Write(full, bytes);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static byte[] Serialize(World world)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("activeScene", world.Scenes.ActiveBuildIndex);
+            WriteFloat(json, "timeScale", world.Time.TimeScale);
+            WriteScreens(json);
+            WriteStore(json, world.Store);
+            WritePlay(json);
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    // JSON numbers cannot hold NaN or the infinities; they go in as strings, as the settings file writes them.
+    private static void WriteFloat(Utf8JsonWriter json, string name, float value)
+    {
+        if (float.IsFinite(value))
+            json.WriteNumber(name, value);
+        else
+            json.WriteString(name, value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void WriteFloatValue(Utf8JsonWriter json, float value)
+    {
+        if (float.IsFinite(value))
+            json.WriteNumberValue(value);
+        else
+            json.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void WriteScreens(Utf8JsonWriter json)
@@ -57,7 +97,7 @@ internal static class StateDump
             switch (entry.Value.Kind)
             {
                 case SettingKind.Int: json.WriteNumber(entry.Key, entry.Value.IntValue); break;
-                case SettingKind.Float: json.WriteNumber(entry.Key, entry.Value.FloatValue); break;
+                case SettingKind.Float: WriteFloat(json, entry.Key, entry.Value.FloatValue); break;
                 default: json.WriteString(entry.Key, entry.Value.StringValue); break;
             }
         }
@@ -75,9 +115,9 @@ internal static class StateDump
             json.WriteNumber("number", Array.IndexOf(hub!.PlanesController, plane) + 1);
             var p = plane.Transform.Position;
             json.WriteStartArray("position");
-            json.WriteNumberValue(p.X);
-            json.WriteNumberValue(p.Y);
-            json.WriteNumberValue(p.Z);
+            WriteFloatValue(json, p.X);
+            WriteFloatValue(json, p.Y);
+            WriteFloatValue(json, p.Z);
             json.WriteEndArray();
             json.WriteEndObject();
         }

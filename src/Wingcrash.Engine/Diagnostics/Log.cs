@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Wingcrash.Engine.Diagnostics;
 
@@ -18,7 +17,8 @@ public static class Log
 
     private static readonly Lock Gate = new();
     private static readonly AsyncLocal<LogCapture?> CurrentCapture = new();
-    private static StreamWriter? _file;
+    private static LogFile? _file;
+    private static bool _consoleBroken;
     private static volatile bool _consoleEnabled = true;
 
     /// <summary>Whether lines are written to stdout (on by default; tests turn it off to stay quiet).</summary>
@@ -36,19 +36,23 @@ public static class Log
 
     /// <summary>
     /// Starts appending lines to <c>wingcrash.log</c> in <paramref name="dataDir"/> (created if missing),
-    /// each line flushed as it is written. A file opened before is closed first.
+    /// each line written through to the file as it is logged. A file opened before is closed first.
+    /// A log that cannot be opened (a folder or a pipe in its place, no permission, a full disk) is said once
+    /// on the console and the game goes on without it: the log is never worth stopping the game for.
     /// </summary>
     public static void OpenFile(string dataDir)
     {
         ArgumentNullException.ThrowIfNull(dataDir);
-        Directory.CreateDirectory(dataDir);
-        // Shared read/write so a second running copy of the game can log too instead of failing to start.
-        var stream = new FileStream(Path.Combine(dataDir, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        var writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        var path = Path.Combine(dataDir, FileName);
+        var file = LogFile.TryOpen(path, out var problem);
         lock (Gate)
         {
             _file?.Dispose();
-            _file = writer;
+            _file = file;
+            if (file is null)
+            {
+                WriteConsole($"{ErrorPrefix}cannot open the log file {path} ({problem}); going on without it");
+            }
         }
     }
 
@@ -92,35 +96,39 @@ public static class Log
         var stamped = DateTime.Now.ToString("HH:mm:ss.fff ", CultureInfo.InvariantCulture) + line;
         lock (Gate)
         {
-            if (_consoleEnabled)
-            {
-                Console.Out.WriteLine(stamped);
-            }
-
+            WriteConsole(stamped);
             WriteToFile(stamped);
         }
     }
 
-    private static void WriteToFile(string stamped)
+    private static void WriteConsole(string stamped)
     {
-        if (_file is null)
+        if (!_consoleEnabled || _consoleBroken)
         {
             return;
         }
 
         try
         {
-            _file.WriteLine(stamped);
+            Console.Out.WriteLine(stamped);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            // A full disk must not take the game down with it: say so once and go on without the file.
-            _file.Dispose();
-            _file = null;
-            if (_consoleEnabled)
-            {
-                Console.Out.WriteLine(ErrorPrefix + "log file closed after a write failed: " + e.Message);
-            }
+            // A closed or full stdout (piped into a program that quit, or /dev/full): the file still gets the lines.
+            _consoleBroken = true;
         }
+    }
+
+    private static void WriteToFile(string stamped)
+    {
+        if (_file is null || _file.TryWriteLine(stamped, out var problem))
+        {
+            return;
+        }
+
+        // A full disk must not take the game down with it: say so once and go on without the file.
+        _file.Dispose();
+        _file = null;
+        WriteConsole($"{ErrorPrefix}log file closed after a write failed ({problem}); going on without it");
     }
 }

@@ -3,7 +3,7 @@ namespace Wingcrash.Engine.Storage;
 /// <summary>
 /// Replaces a file so that a kill or power cut leaves either the old or the new content, never a torn mix:
 /// the bytes go to a temp file in the same folder, are flushed to the disk, and the temp file is renamed
-/// over the target. Temp names carry the process id and a fresh GUID, so two running copies never share one.
+/// over the target, and the folder is synced so the rename itself is on the disk too. Temp names carry the process id and a fresh GUID, so two running copies never share one.
 /// </summary>
 public static class AtomicFile
 {
@@ -30,6 +30,8 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+
+        _ = FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>Deletes temp files of <paramref name="path"/> that killed writers left behind.</summary>

@@ -7,7 +7,8 @@ public static class DataDirectory
 
     /// <summary>
     /// <paramref name="overrideDir"/> when given (the <c>--data-dir</c> option), else <c>$XDG_DATA_HOME/wingcrash</c>,
-    /// else <c>~/.local/share/wingcrash</c>. The folder is created; the full path is returned.
+    /// else <c>~/.local/share/wingcrash</c>. The folder is created; the full path is returned. A folder that cannot
+    /// be made (a file in the way, a name too long, no permission) throws <see cref="DataFolderException"/>.
     /// </summary>
     public static string Resolve(string? overrideDir) =>
         Resolve(
@@ -32,8 +33,33 @@ public static class DataDirectory
             folder = Path.Combine(home, ".local", "share", AppFolder);
         }
 
-        folder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(folder);
+        try
+        {
+            folder = Path.GetFullPath(folder);
+        }
+        catch (ArgumentException e)
+        {
+            throw DataFolderException.For(folder, "is not a usable path (" + e.Message + ")", e);
+        }
+
+        if (File.Exists(folder))
+        {
+            throw DataFolderException.For(folder, "is a file, not a folder");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (PathTooLongException e)
+        {
+            throw DataFolderException.For(folder, "the path or one of its names is too long", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw DataFolderException.For(folder, "cannot be created (" + e.Message + ")", e);
+        }
+
         return folder;
     }
 }

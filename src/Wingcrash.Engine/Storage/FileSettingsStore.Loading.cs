@@ -5,9 +5,21 @@ namespace Wingcrash.Engine.Storage;
 
 public sealed partial class FileSettingsStore
 {
+    /// <summary>
+    /// The largest settings file read. The game's own files hold a few dozen keys (a few kB); anything past this
+    /// is not one of them, and a cap keeps a link to an endless device from eating the memory.
+    /// </summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
     private static Dictionary<string, SettingValue>? Load(string filePath)
     {
         AtomicFile.RemoveStaleTemps(filePath);
+        if (Directory.Exists(filePath))
+        {
+            SetAside(filePath, "it is a folder");
+            return null;
+        }
+
         if (!File.Exists(filePath))
         {
             return null;
@@ -15,12 +27,56 @@ public sealed partial class FileSettingsStore
 
         try
         {
-            return SettingsJson.Parse(File.ReadAllBytes(filePath));
+            var values = SettingsJson.Parse(ReadCapped(filePath), out var skipped);
+            if (skipped.Count > 0)
+            {
+                Log.Error($"settings file {filePath}: skipped {skipped.Count} bad entr{(skipped.Count == 1 ? "y" : "ies")} "
+                    + $"and kept the other {values.Count}: {string.Join("; ", skipped)}");
+            }
+
+            return values;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        // Whatever a file on the player's disk makes the reader throw, it is one that cannot be read: set it aside.
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException
+            or InvalidOperationException or ArgumentException or FormatException or NotSupportedException)
         {
             SetAside(filePath, e.Message);
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The file's bytes, refusing what is not a plain file with content. Devices, pipes and sockets report a size
+    /// of 0, so checking the size before opening keeps a pipe (which would block the open) from being read; the
+    /// size that counts is the opened file's, since a running copy may rename a new file in between.
+    /// </summary>
+    private static byte[] ReadCapped(string filePath)
+    {
+        var target = File.ResolveLinkTarget(filePath, returnFinalTarget: true) as FileInfo ?? new FileInfo(filePath);
+        if (!target.Exists)
+        {
+            throw new InvalidDataException($"it links to {target.FullName}, which is missing or not a file");
+        }
+
+        CheckSize(target.Length);
+        using var stream = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var length = stream.Length;
+        CheckSize(length);
+        var buffer = new byte[(int)length];
+        stream.ReadExactly(buffer);
+        return buffer;
+    }
+
+    private static void CheckSize(long length)
+    {
+        if (length == 0)
+        {
+            throw new InvalidDataException("it is empty or not a regular file");
+        }
+
+        if (length > MaxFileBytes)
+        {
+            throw new InvalidDataException($"it is larger than {MaxFileBytes / (1024 * 1024)} MB");
         }
     }
 
@@ -29,14 +85,22 @@ public sealed partial class FileSettingsStore
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{filePath}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
+        for (var n = 1; Path.Exists(aside); n++)
         {
             aside = $"{filePath}.corrupt-{stamp}-{n}";
         }
 
         try
         {
-            File.Move(filePath, aside);
+            // A link is moved as the link; the file it points at is not the game's to move.
+            if (Directory.Exists(filePath) && !IsLink(filePath))
+            {
+                Directory.Move(filePath, aside);
+            }
+            else
+            {
+                File.Move(filePath, aside);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,4 +111,6 @@ public sealed partial class FileSettingsStore
 
         Log.Error($"settings file {filePath} could not be read ({reason}); kept it as {aside} and started with empty settings");
     }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 }

@@ -27,6 +27,9 @@ public sealed partial class FileSettingsStore : SettingsStore
     /// <summary>The full path of the settings file.</summary>
     public string FilePath { get; }
 
+    /// <summary>Why the last write failed; null after a write that worked (or before any).</summary>
+    public string? LastWriteProblem { get; private set; }
+
     protected override bool TryWrite(IReadOnlyList<SettingEntry> entries)
     {
         try
@@ -42,6 +45,7 @@ public sealed partial class FileSettingsStore : SettingsStore
             }
 
             _failing = true;
+            LastWriteProblem = e.Message;
             return false;
         }
 
@@ -51,6 +55,7 @@ public sealed partial class FileSettingsStore : SettingsStore
         }
 
         _failing = false;
+        LastWriteProblem = null;
         return true;
     }
 

@@ -13,6 +13,12 @@ public interface ISettingsStore
     /// <summary>Every key with its kind and value, in ordinal key order (a snapshot, for dumping state).</summary>
     IReadOnlyList<SettingEntry> Entries { get; }
 
+    /// <summary>
+    /// True while a change has not reached storage (the last write failed, or nothing has tried yet);
+    /// what a host checks at exit to tell the player that progress was lost.
+    /// </summary>
+    bool HasUnsavedChanges { get; }
+
     int GetInt(string key, int defaultValue = 0);
 
     float GetFloat(string key, float defaultValue = 0f);

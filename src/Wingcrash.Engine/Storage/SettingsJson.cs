@@ -9,6 +9,8 @@ namespace Wingcrash.Engine.Storage;
 /// <c>{ "version": 1, "settings": { "key": { "type": "int"|"float"|"string", "value": ... } } }</c>.
 /// Floats are written in their shortest round-trip form; NaN and the infinities, which JSON numbers
 /// cannot hold, are written as the strings "NaN", "Infinity" and "-Infinity".
+/// Reading accepts a leading UTF-8 byte order mark (editors add one) and skips a single bad entry
+/// rather than the whole file, so one odd value never costs the player the rest of the progress.
 /// </summary>
 internal static class SettingsJson
 {
@@ -44,19 +46,29 @@ internal static class SettingsJson
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a settings file. Throws <see cref="InvalidDataException"/> when it is not one.</summary>
-    public static Dictionary<string, SettingValue> Parse(byte[] bytes)
+    /// <summary>
+    /// Reads a settings file. Throws <see cref="InvalidDataException"/> when it is not one at all; entries that
+    /// cannot be read are left out and described in <paramref name="skipped"/> (key and reason, one per entry).
+    /// </summary>
+    public static Dictionary<string, SettingValue> Parse(ReadOnlyMemory<byte> bytes, out List<string> skipped)
     {
+        if (bytes.Span.StartsWith(Utf8Bom))
+        {
+            bytes = bytes[Utf8Bom.Length..];
+        }
+
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            return ReadRoot(document.RootElement);
+            return ReadRoot(document.RootElement, out skipped);
         }
         catch (JsonException e)
         {
             throw new InvalidDataException("not valid JSON: " + e.Message, e);
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static void WriteValue(Utf8JsonWriter writer, SettingValue value)
     {
@@ -85,7 +97,7 @@ internal static class SettingsJson
         }
     }
 
-    private static Dictionary<string, SettingValue> ReadRoot(JsonElement root)
+    private static Dictionary<string, SettingValue> ReadRoot(JsonElement root, out List<string> skipped)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -104,31 +116,82 @@ internal static class SettingsJson
         }
 
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        skipped = [];
         foreach (var property in settings.EnumerateObject())
         {
-            values[property.Name] = ReadEntry(property.Name, property.Value);
+            if (!TryGetName(property, out var key))
+            {
+                skipped.Add("a key that is not valid Unicode");
+            }
+            else if (ReadEntry(property.Value, out var problem) is { } value)
+            {
+                values[key] = value;
+            }
+            else
+            {
+                skipped.Add($"\"{key}\" ({problem})");
+            }
         }
 
         return values;
     }
 
-    private static SettingValue ReadEntry(string key, JsonElement entry)
+    private static SettingValue? ReadEntry(JsonElement entry, out string problem)
     {
         if (entry.ValueKind != JsonValueKind.Object
             || !entry.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String
             || !entry.TryGetProperty("value", out var value))
         {
-            throw new InvalidDataException($"entry \"{key}\" has no \"type\" and \"value\"");
+            problem = "no \"type\" and \"value\"";
+            return null;
         }
 
-        var read = type.GetString() switch
+        // A string holding a lone surrogate escape is valid JSON that .NET refuses to turn into a string.
+        if (!TryGetText(type, out var typeName) || (value.ValueKind == JsonValueKind.String && !TryGetText(value, out _)))
+        {
+            problem = "text that is not valid Unicode";
+            return null;
+        }
+
+        var read = typeName switch
         {
             "int" => ReadInt(value),
             "float" => ReadFloat(value),
             "string" => ReadString(value),
             _ => null,
         };
-        return read ?? throw new InvalidDataException($"entry \"{key}\" does not hold a valid {type.GetString()} value");
+        problem = read is null
+            ? typeName is "int" or "float" or "string" ? $"not a valid {typeName} value" : $"unknown type \"{typeName}\""
+            : "";
+        return read;
+    }
+
+    private static bool TryGetName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    private static bool TryGetText(JsonElement element, out string text)
+    {
+        try
+        {
+            text = element.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
     }
 
     private static SettingValue? ReadInt(JsonElement value) =>

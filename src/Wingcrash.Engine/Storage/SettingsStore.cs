@@ -41,6 +41,17 @@ public abstract class SettingsStore : ISettingsStore
         }
     }
 
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _dirty;
+            }
+        }
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, SettingKind.Int, out var value) ? value.IntValue : defaultValue;
 

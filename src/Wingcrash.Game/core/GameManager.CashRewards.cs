@@ -76,11 +76,12 @@ public sealed partial class GameManager
     internal void PayCash(Label? label)
     {
         var start = Prefs.GetInt(K.Cash);
+        var end = CashSum.Add(start, CashAdReward);
         if (label is not null)
-            StartCoroutine(UiManager.Instance!.UpdateCurrnecyText(label, start, start + CashAdReward, false, false));
+            StartCoroutine(UiManager.Instance!.UpdateCurrnecyText(label, start, end, false, false));
         Resume();
         SoundHandler.Instance?.cashSound?.Play();
-        Prefs.SetInt(K.Cash, start + CashAdReward);
+        Prefs.SetInt(K.Cash, end);
         HideBlocker();
         Invoke(nameof(HideAdsBlocker), 1f);
     }

@@ -32,7 +32,7 @@ public sealed partial class UiManager
         {
             setAnimatiionText(textElement, value, addPlus, addDollarSign);
             yield return null;
-            value += step;
+            value = CashSum.Add(value, step);
         }
         setAnimatiionText(textElement, endReward, addPlus, addDollarSign);
         yield return new WaitForSeconds(2f);

@@ -47,7 +47,8 @@ internal sealed record CommandLineOptions
           --data-dir DIR             keep settings, log and analytics in DIR
           --offline                  behave as if no network were reachable
           --fps N                    frame-rate cap for the window (the game sets 30)
-          --size WxH                 window size in pixels (default 1280x720)
+          --size WxH                 window size in pixels (default 1280x720); headless, the
+                                     screen size the UI is laid out for
           --screenshot PATH          save a PNG of the window ...
           --after-seconds S          ... after S simulated seconds, then exit
           --bench SECONDS            fly a scripted path and print frame-time percentiles
@@ -83,22 +84,31 @@ internal sealed record CommandLineOptions
                 "--bench" => o with { BenchSeconds = PositiveFloat(a, Value()) },
                 "--autopilot" => o with { AutopilotLevel = LevelNumber(a, Value()) },
                 "--fps" => o with { Fps = PositiveInt(a, Value()) },
-                "--data-dir" => o with { DataDir = Value() },
-                "--screenshot" => o with { ScreenshotPath = Value() },
-                "--play" => o with { PlayScript = Value() },
-                "--dump-state" => o with { DumpStatePath = Value() },
+                "--data-dir" => o with { DataDir = PathValue(a, Value()) },
+                "--screenshot" => o with { ScreenshotPath = PathValue(a, Value()) },
+                "--play" => o with { PlayScript = PathValue(a, Value()) },
+                "--dump-state" => o with { DumpStatePath = PathValue(a, Value()) },
                 "--opened-from-notification" => o with { OpenedFromNotification = Value() },
                 "--post-due-reminders" => o with { PostDueReminders = true },
                 "--size" => ParseSize(o, a, Value()),
                 _ => throw new OptionException($"unknown option {a}"),
             };
         }
-        if (o.ScreenshotPath is not null && o.Headless)
-            throw new OptionException("--screenshot needs a window; drop --headless");
+        if (o.Headless)
+        {
+            // Refused rather than ignored, so a script never believes it measured or sized something it did not.
+            foreach (var (given, name) in new[] { (o.ScreenshotPath is not null, "--screenshot"), (o.BenchSeconds is not null, "--bench"), (o.Fps is not null, "--fps") })
+                if (given)
+                    throw new OptionException($"{name} needs a window; drop --headless");
+        }
         if (o.AfterSeconds is not null && o.ScreenshotPath is null)
             throw new OptionException("--after-seconds goes with --screenshot");
         return o;
     }
+
+    // An empty path would quietly mean the current folder, or for --data-dir the player's real save folder.
+    private static string PathValue(string name, string value) =>
+        value.Length == 0 ? throw new OptionException($"option {name} wants a path, not an empty value") : value;
 
     private static CommandLineOptions ParseSize(CommandLineOptions o, string name, string value)
     {

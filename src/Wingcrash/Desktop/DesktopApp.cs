@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wingcrash.Cli;
 using Wingcrash.Desktop.Audio;
 using Wingcrash.Desktop.Rendering;
+using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Scripting;
 
@@ -50,18 +51,37 @@ internal sealed class DesktopApp : IDisposable
     public Action<float>? Pilot { get; set; }
 
     private string? pendingShot;
+    private string? pendingShotPlace;
+
+    /// <summary>The game being run: its quit signals end the loop like closing the window.</summary>
+    public GameRun? Game { get; init; }
 
     /// <summary>The scene the run opens with (the splash unless a bench flight skips it).</summary>
     public int StartScene { get; init; }
 
-    public int Run()
+    /// <summary>Runs frames until the window closes, the game quits, a signal arrives or a run limit is reached; returns the exit code.</summary>
+    public int RunFrames()
+    {
+        try
+        {
+            return Frames();
+        }
+        catch (PlayScriptException e)
+        {
+            PlayScriptRunner.Report(e);
+            host.Shutdown();
+            return ExitCode.Failed;
+        }
+    }
+
+    private int Frames()
     {
         var world = host.World;
         world.Scenes.LoadImmediately(StartScene);
         var simulated = 0.0;
         var benchFrames = options.BenchSeconds is { } b ? (int)MathF.Ceiling(b / FixedFrame) : 0;
         var times = new FrameTimes(Math.Max(benchFrames, 1), warmupFrames: 5);
-        for (var frame = 0; !Raylib.WindowShouldClose() && !host.QuitRequested; frame++)
+        for (var frame = 0; !Raylib.WindowShouldClose() && !host.QuitRequested && Game?.StopSignalled() != true; frame++)
         {
             var start = Stopwatch.GetTimestamp();
             times.BeginFrame(start);
@@ -82,7 +102,7 @@ internal sealed class DesktopApp : IDisposable
             {
                 if (Play.Finished && options.Seconds is null && options.ScreenshotPath is null)
                     break;
-                Play.Screenshot ??= p => pendingShot = p;
+                Play.Screenshot ??= p => (pendingShot, pendingShotPlace) = (p, Play.Place);
                 Play.BeforeFrame(dt);
             }
             host.Step(dt);
@@ -100,7 +120,8 @@ internal sealed class DesktopApp : IDisposable
             if (pendingShot is { } shot)
             {
                 pendingShot = null;
-                Export(shot);
+                if (Export(shot) is { } problem)
+                    throw new PlayScriptException($"{pendingShotPlace}: could not save the screenshot {ScriptText.Shown(shot)}: {problem}");
             }
             if (options.ScreenshotPath is { } path && simulated + 1e-6 >= (options.AfterSeconds ?? 0f))
                 return SaveScreenshot(path);
@@ -117,13 +138,14 @@ internal sealed class DesktopApp : IDisposable
                 times.Add(start, Renderer.Stats.DrawCalls, Renderer.Stats.Vertices, Renderer.Stats.Particles);
                 if (frame + 1 >= benchFrames)
                 {
-                    Console.WriteLine(times.Summary(Renderer.Stats.StaticChunks));
-                    return 0;
+                    Say.Out(times.Summary(Renderer.Stats.StaticChunks));
+                    host.Shutdown();
+                    return ExitCode.Ok;
                 }
             }
         }
         host.Shutdown();
-        return 0;
+        return ExitCode.Ok;
     }
 
     /// <summary>The game's target frame rate (30), unless --fps overrides it; unthrottled in fixed-step runs. Vsync stays off.</summary>
@@ -136,26 +158,38 @@ internal sealed class DesktopApp : IDisposable
         appliedFps = target;
     }
 
-    private static bool Export(string path)
+    /// <summary>Saves the window as a PNG; null, or why it could not.</summary>
+    private static string? Export(string path)
     {
         // Reading the screen does not flush raylib's batch: draw what is queued first, or the last widgets go missing.
         Rlgl.DrawRenderBatchActive();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null)
+                Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
         var image = Raylib.LoadImageFromScreen();
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir is not null)
-            Directory.CreateDirectory(dir);
         var ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        DesktopLog.Info(ok ? $"screenshot: saved {path}" : $"screenshot: could not write {path}");
-        return ok;
+        if (ok)
+            Log.Info($"screenshot: saved {path}");
+        return ok ? null : "the image could not be written there";
     }
 
     private int SaveScreenshot(string path)
     {
-        var ok = Export(path);
+        var problem = Export(path);
         Raylib.EndDrawing();
         host.Shutdown();
-        return ok ? 0 : 1;
+        if (problem is null)
+            return ExitCode.Ok;
+        Say.Problem($"could not save the screenshot {path}: {problem}");
+        return ExitCode.Failed;
     }
 
     public void Dispose()

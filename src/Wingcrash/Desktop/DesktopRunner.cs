@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Wingcrash.Cli;
 using Wingcrash.Desktop.Ui;
-using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
 using Wingcrash.Scripting;
 
@@ -14,49 +13,39 @@ internal static class DesktopRunner
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!PlayScriptParser.TryLoadFor(options, out var script))
-            return 2;
-        World world;
-        var startScene = 0;
+            return ExitCode.Usage;
         var autopilot = AutopilotRun.For(options);
-        if (autopilot is not null)
-        {
-            world = GameBoot.CreateWorld(options, autopilot.Store());
-            startScene = AutopilotRun.StartScene;
-        }
-        else if (options.BenchSeconds is not null)
-        {
-            world = GameBoot.CreateWorld(options, BenchFlight.Store());
+        var bench = autopilot is null && options.BenchSeconds is not null;
+        using var run = GameBoot.Start(options, autopilot?.Store() ?? (bench ? BenchFlight.Store() : null), out var startCode);
+        if (run is null)
+            return startCode;
+        if (bench)
             script ??= BenchFlight.Flight();
-            startScene = BenchFlight.StartScene;
-        }
-        else
-        {
-            world = GameBoot.CreateWorld(options);
-        }
+        var world = run.World;
+        var startScene = autopilot is not null ? AutopilotRun.StartScene : bench ? BenchFlight.StartScene : 0;
         var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null || autopilot is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
         try
         {
             using var overlay = new UiOverlay();
-            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene };
+            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, Game = run };
             app.Overlays.Insert(0, overlay);
             using var thumbnails = new ModelThumbnails(app.Thumbnails);
             UiSprites.Pictures = thumbnails.TryDraw;
             if (script is not null)
-                app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
+                app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.TryWrite(world, path) };
             if (autopilot is not null)
                 app.Pilot = dt => autopilot.BeforeFrame(world, dt);
             int code;
             try
             {
-                code = app.Run();
+                code = app.RunFrames();
             }
             finally
             {
                 UiSprites.Pictures = null;
             }
-            GameBoot.Finish(world, options);
-            return code;
+            return run.Finish(code);
         }
         finally
         {

@@ -17,7 +17,16 @@ internal static class ReminderRunner
 
     public static int Run(CommandLineOptions options)
     {
-        var dataDir = DataDirectory.Resolve(options.DataDir);
+        string dataDir;
+        try
+        {
+            dataDir = DataDirectory.Resolve(options.DataDir);
+        }
+        catch (DataFolderException e)
+        {
+            Say.Problem(e.Message);
+            return ExitCode.Usage;
+        }
         Log.OpenFile(dataDir);
         try
         {

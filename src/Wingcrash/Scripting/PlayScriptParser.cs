@@ -30,7 +30,7 @@ internal static class PlayScriptParser
         }
         catch (PlayScriptException e)
         {
-            Console.Error.WriteLine($"wingcrash: {e.Message}");
+            Cli.Say.Problem(e.Message);
             return false;
         }
     }
@@ -40,13 +40,26 @@ internal static class PlayScriptParser
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadCapped(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new PlayScriptException($"{path}: cannot read the play script: {e.Message}", e);
         }
         return Parse(text, path);
+    }
+
+    /// <summary>The largest script read; a walk is a few hundred lines, and a device given by mistake never ends.</summary>
+    public const int MaxScriptChars = 1024 * 1024;
+
+    // Read through, not by size: a script may come down a pipe (a shell's process substitution), which has none.
+    private static string ReadCapped(string path)
+    {
+        using var reader = new StreamReader(path);
+        var buffer = new char[MaxScriptChars + 1];
+        var read = reader.ReadBlock(buffer, 0, buffer.Length);
+        return read <= MaxScriptChars ? new string(buffer, 0, read)
+            : throw new PlayScriptException($"{path}: the play script is longer than {MaxScriptChars / 1024} k characters");
     }
 
     public static PlayScript Parse(string text, string source)
@@ -80,7 +93,7 @@ internal static class PlayScriptParser
         float Seconds(string s)
         {
             if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0f || !float.IsFinite(v))
-                throw Error($"'{s}' is not a number of seconds (use e.g. 1.5)");
+                throw Error($"'{ScriptText.Shown(s)}' is not a number of seconds (use e.g. 1.5)");
             return v;
         }
         Key KeyName(string s)
@@ -91,7 +104,7 @@ internal static class PlayScriptParser
                 return Key.Digit0 + (s[0] - '0');
             if (Enum.TryParse<Key>(s, true, out var k) && k != Key.None && !int.TryParse(s, out _))
                 return k;
-            throw Error($"unknown key '{s}' (names like A, Space, Escape, Left, LeftShift, F1)");
+            throw Error($"unknown key '{ScriptText.Shown(s)}' (names like A, Space, Escape, Left, LeftShift, F1)");
         }
         switch (verb)
         {
@@ -115,7 +128,7 @@ internal static class PlayScriptParser
                 Expect(2, $"{verb} PATH");
                 return new PlayStep(line, verb == "dump" ? PlayStepKind.Dump : PlayStepKind.Screenshot) { Path = w[1] };
             default:
-                throw Error($"unknown step '{w[0]}' (wait, click, press, release, tap, drag, hold, screenshot, dump)");
+                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, hold, screenshot, dump)");
         }
 
         PlayPoint Point(string s)
@@ -126,7 +139,7 @@ internal static class PlayScriptParser
                 && float.TryParse(s[(comma + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
                 return new PlayPoint(null, new Vector2(x, y));
             if (comma >= 0 && s.AsSpan(0, comma).IndexOfAnyExcept("0123456789.-") < 0)
-                throw Error($"'{s}' is not a pixel position (use x,y like 640,360)");
+                throw Error($"'{ScriptText.Shown(s)}' is not a pixel position (use x,y like 640,360)");
             return new PlayPoint(s, Vector2.Zero);
         }
     }

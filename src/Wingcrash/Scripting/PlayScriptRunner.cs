@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wingcrash.Cli;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.UI;
 
@@ -9,13 +10,15 @@ namespace Wingcrash.Scripting;
 /// with the coming frame's length before each step. Steps without duration (press, release,
 /// screenshot, dump) run back to back in one frame. Element names are looked up when their step
 /// starts, so elements created by earlier steps are found; a missing one stops the script with a
-/// <see cref="PlayScriptException"/> naming the line.
+/// <see cref="PlayScriptException"/> naming the line, and so does a dump that cannot be written.
+/// Both hosts feed it through <see cref="Advance"/>, so a failed step ends either run the same way.
 /// </summary>
 internal sealed class PlayScriptRunner(PlayScript script, World world)
 {
     private int index;
     private int frame;
-    private float elapsed;
+    // Double: a float sum of 1/30 s frames stops growing after a few days and a long wait would never end.
+    private double elapsed;
     private bool landed;
     private Vector2 from;
     private Vector2 to;
@@ -23,12 +26,40 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
     /// <summary>Saves a screenshot to a path; null (headless) logs that it is skipped.</summary>
     public Action<string>? Screenshot { get; set; }
 
-    /// <summary>Writes a state dump to a path; null logs that it is skipped.</summary>
-    public Action<string>? Dump { get; set; }
+    /// <summary>Writes a state dump to a path and returns null, or why it could not; null logs that it is skipped.</summary>
+    public Func<string, string?>? Dump { get; set; }
 
-    public Action<string> Log { get; set; } = Console.WriteLine;
+    public Action<string> Log { get; set; } = Engine.Diagnostics.Log.Info;
 
     public bool Finished => index >= script.Steps.Count;
+
+    /// <summary>Where the current step stands in the script ("walk.play:12"), for messages about it.</summary>
+    public string Place => $"{script.Source}:{(Finished ? script.Steps.Count > 0 ? script.Steps[^1].Line : 0 : script.Steps[index].Line)}";
+
+    /// <summary>
+    /// Feeds the coming frame; false when a step failed, after saying so on stderr as <c>file:line: reason</c>.
+    /// The host then ends the run normally with <see cref="ExitCode.Failed"/>.
+    /// </summary>
+    public bool Advance(float dt)
+    {
+        try
+        {
+            BeforeFrame(dt);
+            return true;
+        }
+        catch (PlayScriptException e)
+        {
+            Report(e);
+            return false;
+        }
+    }
+
+    /// <summary>How a failed step is told, in both hosts.</summary>
+    public static void Report(PlayScriptException e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        Say.Problem(e.Message);
+    }
 
     public void BeforeFrame(float dt)
     {
@@ -53,7 +84,7 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
             case PlayStepKind.Wait:
                 if (frame++ > 0)
                     elapsed += dt;
-                return elapsed >= step.Seconds - 1e-4f;
+                return elapsed >= step.Seconds - 1e-4;
             case PlayStepKind.Press:
                 input.SetKeyHeld(step.Key, true);
                 return true;
@@ -78,8 +109,8 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
             default:
                 if (Dump is null)
                     Log($"play: dump {step.Path} skipped (no state dump here)");
-                else
-                    Dump(step.Path);
+                else if (Dump(step.Path) is { } problem)
+                    throw PlayScriptException.At(script.Source, step.Line, $"could not write the state dump {ScriptText.Shown(step.Path)}: {problem}");
                 return true;
         }
     }
@@ -100,7 +131,7 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
         if (!landed)
         {
             elapsed += dt;
-            var t = seconds <= 0f ? 1f : Math.Clamp(elapsed / seconds, 0f, 1f);
+            var t = seconds <= 0f ? 1f : (float)Math.Clamp(elapsed / seconds, 0.0, 1.0);
             input.SetPointer(Vector2.Lerp(from, to, t));
             // The frame that reaches the end point still holds, so the UI sees the last move as a drag.
             landed = elapsed >= seconds - 1e-4f;
@@ -119,9 +150,9 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
         if (point.Element is null)
             return point.Pixels;
         var go = world.Find(point.Element)
-            ?? throw PlayScriptException.At(script.Source, step.Line, $"no active object named '{point.Element}'");
+            ?? throw PlayScriptException.At(script.Source, step.Line, $"no active object named '{ScriptText.Shown(point.Element)}'");
         var rect = go.GetComponent<RectTransform>()
-            ?? throw PlayScriptException.At(script.Source, step.Line, $"'{point.Element}' is not a UI element");
+            ?? throw PlayScriptException.At(script.Source, step.Line, $"'{ScriptText.Shown(point.Element)}' is not a UI element");
         return rect.WindowCenter(world.Device.ScreenHeight);
     }
 }

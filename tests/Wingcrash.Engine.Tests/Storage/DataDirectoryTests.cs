@@ -28,4 +28,18 @@ public sealed class DataDirectoryTests : IDisposable
         Assert.Equal(_folder.File(expected), resolved);
         Assert.True(Directory.Exists(resolved));
     }
+
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/below", "cannot be created")]
+    [InlineData("long", "the path or one of its names is too long")]
+    public void A_folder_that_cannot_be_made_is_refused_naming_it(string name, string problem)
+    {
+        File.WriteAllText(_folder.File("file"), "x");
+        var dir = name == "long" ? _folder.File(new string('a', 300)) : _folder.File(name);
+
+        var e = Assert.Throws<DataFolderException>(() => DataDirectory.Resolve(dir, null, _folder.File("home")));
+
+        Assert.StartsWith($"data folder {dir}: {problem}", e.Message, StringComparison.Ordinal);
+    }
 }

@@ -27,6 +27,8 @@ public sealed class GameContentTests
     [InlineData("levels.json", "\"reward\": 500", "\"reward\": -5", "levels.json: levels[3].reward: must be above 0")]
     [InlineData("levels.json", "\"world\": \"desert\", \"start\": [0, 130, -1500]", "\"world\": \"moon\", \"start\": [0, 130, -1500]", "levels.json: levels[6].world: expected \"city\" or \"desert\", not \"moon\"")]
     [InlineData("levels.json", "\"start\": [0, 1.6, -400], \"inAir\": false, \"reward\": 100", "\"start\": [0, 1.6], \"inAir\": false, \"reward\": 100", "levels.json: levels[0].start: expected [x, y, z]")]
+    [InlineData("levels.json", "\"start\": [0, 120, -1400]", "\"start\": [0, 120, -1e30]", "levels.json: levels[3].start: must lie within 10000 m of the world's centre and 0 to 5000 m up")]
+    [InlineData("levels.json", "\"start\": [0, 120, -1400]", "\"start\": [0, -50, -1400]", "levels.json: levels[3].start: must lie within")]
     [InlineData("tutorial.json", "\"Runway ahead!", "3, \"Runway ahead!", "tutorial.json: thirdPart[1]: expected a text")]
     [InlineData("tutorial.json", "\"firstPart\": [", "\"firstPart\": {", "tutorial.json: not valid JSON")]
     [InlineData("layouts.json", "\"kind\": \"hurdle\", \"at\": \"roadblock\"", "\"kind\": \"wall\", \"at\": \"roadblock\"", "layouts.json: levels[4].target.kind: expected building, bridge, hurdle, goalZone or finishZone, not \"wall\"")]

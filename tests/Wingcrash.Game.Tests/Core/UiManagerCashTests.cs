@@ -37,6 +37,22 @@ public sealed class UiManagerCashTests
         Assert.Equal(frames, last - first);
     }
 
+    [Theory]
+    [InlineData(5000, 6000)]
+    [InlineData(int.MaxValue - 10, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_cash_reward_stops_at_the_largest_balance_instead_of_wrapping_to_a_debt(int cash, int expected)
+    {
+        var (game, _, label) = Menu();
+        game.Store.SetInt(K.Cash, cash);
+
+        GameManager.Instance!.PayCash(label);
+        game.Seconds(3f);
+
+        Assert.Equal(expected, game.Key(K.Cash));
+        Assert.Equal(Text(expected), label.Text);
+    }
+
     private static string Text(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]

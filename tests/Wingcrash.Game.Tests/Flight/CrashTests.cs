@@ -137,4 +137,28 @@ public sealed class CrashTests
             Assert.True(share > 0.1f, $"wreck {distance:0} units away after {(s + 1) * 0.5f} s spans {share:P0} of the view");
         }
     }
+
+    // On the free-fly map the damage sphere is 9 around the two jets and 12 around the others: a loose part 10.5 away tells them apart.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    public void Free_fly_crashes_damage_within_nine_units_of_a_jet_and_twelve_of_the_others(int planeNumber, bool reaches)
+    {
+        var f = GroundFlight.Start(planeNumber, new Vector2(0f, -300f), height: 300f, heading: 0f, noseDown: 0f, speed: 100f, throttle: 100f);
+        f.Game.Store.SetInt(K.freeFlyModeSelected, 2);
+        var plane = f.Plane;
+        WallAhead(f.Game.World, plane, 60f);
+        var probe = f.Game.World.Build(() =>
+        {
+            var go = new GameObject("LoosePart") { Layer = 6 };
+            // Level with the nose where it meets the wall's near face, 10.5 to the side.
+            go.Transform.Position = plane.Transform.Position + new Vector3(10.5f, 0f, 58f);
+            go.AddComponent<SphereCollider>().Radius = 0.1f;
+            return go;
+        });
+        Assert.True(f.RunUntil(() => GameManager.Instance!.levelFailCheck, 3f));
+        Assert.Equal(reaches, probe.GetComponent<Rigidbody>() is not null);
+    }
 }

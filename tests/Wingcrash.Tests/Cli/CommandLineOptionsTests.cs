@@ -20,10 +20,10 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void Good_options_parse_into_their_values()
     {
-        var o = Parse("--headless --seconds 2.5 --data-dir /tmp/wc --offline --fps 30 --bench 10 "
+        var o = Parse("--seconds 2.5 --data-dir /tmp/wc --offline --fps 30 --bench 10 "
             + "--play walk.txt --dump-state out.json --opened-from-notification day3 --post-due-reminders --autopilot 13");
 
-        Assert.True(o.Headless);
+        Assert.True(Parse("--headless --seconds 1").Headless);
         Assert.Equal(2.5f, o.Seconds);
         Assert.Equal("/tmp/wc", o.DataDir);
         Assert.True(o.Offline);
@@ -83,6 +83,8 @@ public sealed class CommandLineOptionsTests
     [InlineData("--size -800x600", "'-800x600'")]
     [InlineData("--size 800x600x2", "'800x600x2'")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--headless --fps 30", "--fps needs a window")]
+    [InlineData("--bench 5 --headless", "--bench needs a window")]
     [InlineData("--after-seconds 3", "--after-seconds goes with --screenshot")]
     public void Wrong_options_fail_saying_what_is_wrong(string line, string expected)
     {

@@ -68,6 +68,35 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("--data-dir DIR", err, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--data-dir=", "option --data-dir wants a path, not an empty value")]
+    [InlineData("--dump-state=", "option --dump-state wants a path, not an empty value")]
+    [InlineData("--screenshot=", "option --screenshot wants a path, not an empty value")]
+    [InlineData("--headless --fps 30", "--fps needs a window; drop --headless")]
+    [InlineData("--headless --bench 5", "--bench needs a window; drop --headless")]
+    [InlineData("--headless --play /dev/zero", "/dev/zero: the play script is longer than 1024 k characters")]
+    public void A_value_the_game_cannot_honour_exits_2_before_anything_starts(string line, string problem)
+    {
+        // "--x=" stands for "--x" followed by an empty argument, which a space-split line cannot carry.
+        var args = line.Split(' ').SelectMany(a => a.EndsWith('=') ? [a[..^1], ""] : new[] { a }).ToList();
+        var home = Directory.CreateTempSubdirectory("wingcrash-home-").FullName;
+        try
+        {
+            var start = GameProcess.Start(args, environment: new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = home });
+            using (start)
+            {
+                Assert.Equal(2, start.WaitForExit());
+                Assert.Contains(problem, start.Err, StringComparison.Ordinal);
+            }
+            // Nothing was started: not even the player's own data folder was made.
+            Assert.Empty(Directory.EnumerateFileSystemEntries(home));
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
     [Fact]
     public void Help_prints_the_usage_and_exits_0()
     {

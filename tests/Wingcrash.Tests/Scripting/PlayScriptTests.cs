@@ -76,4 +76,25 @@ public sealed class PlayScriptTests
         Assert.Equal(["play: screenshot a.png skipped (no window)"], logs);
         Assert.Equal("t.play:5: no active object named 'Nowhere'", e.Message);
     }
+
+    [Theory]
+    [InlineData(60.0)]
+    [InlineData(1_100_000.0)] // about 12.7 days: a float sum of 1/30 s frames stops growing before it gets there
+    public void A_wait_ends_on_the_frame_its_time_is_up(double seconds)
+    {
+        var ui = new UiFixture();
+        var dt = ui.Host.FrameTime;
+        var script = PlayScriptParser.Parse(FormattableString.Invariant($"wait {seconds}"), "t.play");
+        var runner = new PlayScriptRunner(script, ui.World);
+        // The first frame starts the wait; each later one counts its length (the host is not stepped: time is the runner's).
+        var frames = (long)Math.Ceiling(seconds / dt) + 1;
+
+        for (long i = 0; i < frames - 1; i++)
+            runner.BeforeFrame(dt);
+        var early = runner.Finished;
+        runner.BeforeFrame(dt);
+
+        Assert.False(early, "finished a frame early");
+        Assert.True(runner.Finished, $"still waiting after {seconds} s");
+    }
 }

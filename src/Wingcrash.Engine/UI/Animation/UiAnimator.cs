@@ -36,11 +36,7 @@ public sealed class UiAnimator : Behaviour
 
     public bool IsPlaying => running is { IsPlaying: true };
 
-    protected internal override void Awake()
-    {
-        apply = Apply;
-        CaptureRest();
-    }
+    protected internal override void Awake() => CaptureRest();
 
     protected internal override void OnEnable()
     {
@@ -67,7 +63,9 @@ public sealed class UiAnimator : Behaviour
         Apply(1f);
         shownKind = animation.Kind;
         Apply(from);
-        running = Tweens.Value(from, to, animation.Duration, apply!, this)
+        // Made here, not in Awake: a panel built inactive can be told to play before it ever wakes.
+        apply ??= Apply;
+        running = Tweens.Value(from, to, animation.Duration, apply, this)
             .SetDelay(delay)
             .SetEase(animation.Ease)
             .OnComplete(() =>

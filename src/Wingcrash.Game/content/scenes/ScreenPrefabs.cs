@@ -41,7 +41,7 @@ internal static class ScreenPrefabs
         {
             SoundHandler.Instance?.PlayBtnClickSound();
             if (GameManager.Instance is { } gm)
-                Prefs.SetInt(K.Cash, Prefs.GetInt(K.Cash) + gm.levelReward[Math.Clamp(Prefs.GetInt(K.currentLevel), 1, gm.levelReward.Count) - 1]);
+                Prefs.SetInt(K.Cash, CashSum.Add(Prefs.GetInt(K.Cash), gm.levelReward[Math.Clamp(Prefs.GetInt(K.currentLevel), 1, gm.levelReward.Count) - 1]));
             Prefs.SetInt(K.NextBtnPressed, 2);
             Prefs.SetInt(K.ShowMainMenu, 2);
             GameManager.Instance?.SceneReload();
