@@ -28,6 +28,9 @@ internal sealed record CommandLineOptions
 
     public float? BenchSeconds { get; init; }
 
+    /// <summary>A level-play moment to stage (building, bridge, rocket, landing), from a throw-away store.</summary>
+    public Showcase.ShowcaseScene? Showcase { get; init; }
+
     public string? PlayScript { get; init; }
 
     public string? DumpStatePath { get; init; }
@@ -45,6 +48,7 @@ internal sealed record CommandLineOptions
           --screenshot PATH          save a PNG of the window ...
           --after-seconds S          ... after S simulated seconds, then exit
           --bench SECONDS            fly a scripted path and print frame-time percentiles
+          --showcase NAME            stage a moment of play: building, bridge, rocket or landing
           --play SCRIPT              run a scripted walk (see README)
           --dump-state FILE          write the game state as JSON at exit
           --opened-from-notification DATA
@@ -77,6 +81,7 @@ internal sealed record CommandLineOptions
                 "--data-dir" => o with { DataDir = Value() },
                 "--screenshot" => o with { ScreenshotPath = Value() },
                 "--play" => o with { PlayScript = Value() },
+                "--showcase" => o with { Showcase = ParseShowcase(a, Value()) },
                 "--dump-state" => o with { DumpStatePath = Value() },
                 "--opened-from-notification" => o with { OpenedFromNotification = Value() },
                 "--size" => ParseSize(o, a, Value()),
@@ -89,6 +94,11 @@ internal sealed record CommandLineOptions
             throw new OptionException("--after-seconds goes with --screenshot");
         return o;
     }
+
+    private static Showcase.ShowcaseScene ParseShowcase(string name, string value) =>
+        Enum.TryParse<Showcase.ShowcaseScene>(value, ignoreCase: true, out var scene) && Enum.IsDefined(scene) && !int.TryParse(value, out _)
+            ? scene
+            : throw new OptionException($"option {name} wants building, bridge, rocket or landing, not '{value}'");
 
     private static CommandLineOptions ParseSize(CommandLineOptions o, string name, string value)
     {

@@ -17,7 +17,14 @@ internal static class DesktopRunner
             return 2;
         World world;
         var startScene = 0;
-        if (options.BenchSeconds is not null)
+        if (options.Showcase is { } showcase)
+        {
+            world = GameBoot.CreateWorld(options, Showcase.ShowcaseStage.Store(showcase));
+            script ??= Showcase.ShowcaseStage.Script();
+            startScene = BenchFlight.StartScene;
+            Showcase.ShowcaseStage.Install(world, showcase);
+        }
+        else if (options.BenchSeconds is not null)
         {
             world = GameBoot.CreateWorld(options, BenchFlight.Store());
             script ??= BenchFlight.Flight();
@@ -27,7 +34,7 @@ internal static class DesktopRunner
         {
             world = GameBoot.CreateWorld(options);
         }
-        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null;
+        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || options.Showcase is not null || script is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
         try
         {
