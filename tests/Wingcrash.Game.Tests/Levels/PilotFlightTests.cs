@@ -30,6 +30,21 @@ public sealed class PilotFlightTests
         Assert.Equal(gm.requiredCheckpoints, gm.currentCheckpoints);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void On_the_rocket_levels_a_rocket_brings_the_target_down_and_the_plane_flies_on(int level)
+    {
+        var flight = new PilotFlight(level);
+
+        flight.FlyUntilResult(70f);
+
+        var plane = ReferenceManager.Instance!.airPlaneScript!;
+        Assert.True(flight.Completed);
+        Assert.False(plane.isPlaneCrashed, $"level {level}: the pilot rammed the target instead of hitting it with a rocket");
+        Assert.InRange(plane.MissileControl!.GetComponent<Scenery.MissileLauncher>()!.ammunition, 0, 5);
+    }
+
     public enum Wrong
     {
         IntoABalloon,
