@@ -11,14 +11,22 @@ internal static class HeadlessRunner
     {
         if (!PlayScriptParser.TryLoadFor(options, out var script))
             return 2;
-        var world = GameBoot.CreateWorld(options);
+        var autopilot = AutopilotRun.For(options);
+        var world = GameBoot.CreateWorld(options, autopilot?.Store());
         var host = new HeadlessHost(world);
-        world.Scenes.LoadImmediately(0);
+        world.Scenes.LoadImmediately(autopilot is null ? 0 : AutopilotRun.StartScene);
         var play = script is null ? null : new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
         var frames = options.Seconds is { } s ? (int)MathF.Round(s / host.FrameTime) : int.MaxValue;
         var code = 0;
-        for (var i = 0; i < frames && !host.QuitRequested; i++)
+        var i = 0;
+        for (; i < frames && !host.QuitRequested; i++)
         {
+            if (autopilot is not null)
+            {
+                if (autopilot.Done && options.Seconds is null)
+                    break;
+                autopilot.BeforeFrame(world, host.FrameTime);
+            }
             if (play is not null)
             {
                 if (play.Finished && options.Seconds is null)
@@ -35,6 +43,11 @@ internal static class HeadlessRunner
                 }
             }
             host.Frame();
+        }
+        if (autopilot is not null)
+        {
+            Console.WriteLine(autopilot.Summary(i * host.FrameTime));
+            code = LevelOutcome.Current() == LevelOutcome.Complete ? code : 1;
         }
         host.Shutdown();
         GameBoot.Finish(world, options);

@@ -1,5 +1,6 @@
 using Wingcrash.Cli;
 using Wingcrash.Desktop;
+using Wingcrash.Reminders;
 
 namespace Wingcrash;
 
@@ -23,6 +24,8 @@ internal static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        if (options.PostDueReminders)
+            return ReminderRunner.Run(options);
         return options.Headless ? HeadlessRunner.Run(options) : DesktopRunner.Run(options);
     }
 }

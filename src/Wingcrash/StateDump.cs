@@ -85,11 +85,15 @@ internal static class StateDump
         {
             json.WriteNull("plane");
         }
-        var level = GameManager.Instance?.LoadedLevel;
+        var gm = GameManager.Instance;
+        var level = gm?.LoadedLevel;
         if (level.IsAlive())
             json.WriteString("level", level.SourcePrefab?.Path ?? level.Name);
         else
             json.WriteNull("level");
+        json.WriteString("outcome", LevelOutcome.Current());
+        json.WriteNumber("checkpoints", gm?.currentCheckpoints ?? 0);
+        json.WriteNumber("requiredCheckpoints", gm?.requiredCheckpoints ?? 0);
         json.WriteStartArray("worlds");
         if (hub is not null)
         {

@@ -5,7 +5,7 @@ namespace Wingcrash.Engine.Storage;
 /// the bytes go to a temp file in the same folder, are flushed to the disk, and the temp file is renamed
 /// over the target. Temp names carry the process id and a fresh GUID, so two running copies never share one.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private const string TempSuffix = ".tmp";
 

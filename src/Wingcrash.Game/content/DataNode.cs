@@ -49,6 +49,9 @@ public readonly struct DataNode
 
     public bool Has(string name) => element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out _);
 
+    /// <summary>What kind of JSON value stands here, for entries that may be written more than one way.</summary>
+    public JsonValueKind Kind => element.ValueKind;
+
     public int Count => element.ValueKind == JsonValueKind.Array ? element.GetArrayLength() : throw Fail(Path, "expected a list");
 
     public DataNode this[int index] =>

@@ -4,6 +4,17 @@ namespace Wingcrash.Game.Core;
 
 public sealed partial class GameManager
 {
+    /// <summary>
+    /// The level crash camera backs away to this radius and height of the chase rig's middle orbit, at
+    /// <see cref="CrashPullBackSpeed"/>: far enough to take in the blast, fire and smoke, near enough that the
+    /// wreck stays a readable size on screen.
+    /// </summary>
+    public const float CrashPullBackRadius = 45f;
+
+    public const float CrashPullBackHeight = 16f;
+
+    public const float CrashPullBackSpeed = 10f;
+
     public bool IncreaseDistance;
     public float maxHeight;
     public float maxRadius;

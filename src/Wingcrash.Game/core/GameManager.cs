@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Tutorial;
@@ -41,18 +42,34 @@ public sealed partial class GameManager : Singleten<GameManager>
     /// <summary>Number of the level resource last loaded.</summary>
     public int LoadedLevelIndex => currentLevelIndex;
 
+    /// <summary>Levels 1 to 3 are the tutorial, 4 to 13 the career.</summary>
+    public const int LevelCount = 13;
+
     protected override void Start()
     {
         if (Prefs.GetInt(K.Planes[0]) == 0)
         {
             WriteFirstPlaneKeys();
             Prefs.SetInt(K.NextBtnPressed, 1);
+            var screenChosen = Prefs.GetInt(K.ShowMainMenu) == 1;
             Prefs.SetInt(K.ShowMainMenu, 1);
+            // The UI manager chose its screen before these keys changed: without this the scene would show nothing.
+            if (!screenChosen)
+            {
+                Log.Info("No planes stored: opening the main menu instead of a level");
+                UiManager.Instance?.InstantiateCanvas(0);
+            }
         }
         if (Prefs.GetInt(K.currentLevel) == 0)
         {
             Prefs.SetInt(K.currentLevel, 1);
             Prefs.SetInt(K.Level, 1);
+        }
+        var stored = Prefs.GetInt(K.currentLevel);
+        if (stored is < 1 or > LevelCount)
+        {
+            Log.Info($"currentLevel {stored} is not a level: flying level 1");
+            Prefs.SetInt(K.currentLevel, 1);
         }
         isGamePlayCanvasActive = false;
         LoadLevel();

@@ -1,4 +1,6 @@
 using Wingcrash.Engine.Audio;
+using Wingcrash.Engine.Storage;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Core;
 
@@ -16,10 +18,23 @@ public sealed class SoundHandler : Singleten<SoundHandler>
 
     protected override void Awake()
     {
+        ApplyStoredVolumes();
         if (bgSound is null)
             return;
         bgSound.IgnoreListenerVolume = true;
         bgSound.Play();
+    }
+
+    /// <summary>
+    /// The menu's sliders only notify when they move, so a stored volume (0 included) is applied here at
+    /// every scene start; keys never written leave the scene's own volumes.
+    /// </summary>
+    private void ApplyStoredVolumes()
+    {
+        if (bgSound is not null && Prefs.HasKey(K.Sound))
+            bgSound.Volume = Prefs.GetFloat(K.Sound);
+        if (Prefs.HasKey(K.Music))
+            AudioListener.Volume = Prefs.GetFloat(K.Music);
     }
 
     public void PlayBtnClickSound() => btnClickSound?.Play();

@@ -6,9 +6,9 @@ namespace Wingcrash.Game.Core;
 
 /// <summary>
 /// Slow motion that recovers by itself: each real second the time scale climbs by
-/// 1 / <see cref="slowDownLength"/> back to 1. Any time scale below 1 climbs with it, so the
-/// scene keeps this component on the crash-camera rig that only exists while a wreck is filmed,
-/// never beside the pause screen or the ad pop-ups (which hold the time scale at 0).
+/// 1 / <see cref="slowDownLength"/> back to 1. Any time scale below 1 climbs with it, so only the
+/// splash scene carries this component (on its camera): in the game scene it would undo the pause
+/// screen and the ad pop-ups, which hold the time scale at 0.
 /// </summary>
 public sealed class TimeManager : Singleten<TimeManager>
 {

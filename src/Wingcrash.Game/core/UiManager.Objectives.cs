@@ -7,6 +7,31 @@ namespace Wingcrash.Game.Core;
 
 public sealed partial class UiManager
 {
+    /// <summary>Seconds of flight the opening objective stays up; it would otherwise sit over the rings ahead.</summary>
+    public float objectiveSeconds = 7f;
+
+    private float objectiveShownFor;
+
+    /// <summary>Counts the objective's time on screen (not while the briefing or pause hides the HUD) and takes it down.</summary>
+    protected override void Update()
+    {
+        if (gpObjective is not { ActiveInHierarchy: true } panel || showPermanentObjective)
+            return;
+        objectiveShownFor += Engine.Timing.Time.DeltaTime;
+        if (objectiveShownFor < objectiveSeconds)
+            return;
+        objectiveShownFor = float.NegativeInfinity;
+        HideObjectivePanel(panel);
+    }
+
+    // Apart from Update: a lambda capturing the panel there would allocate its closure every frame.
+    private static void HideObjectivePanel(Engine.Core.GameObject panel)
+    {
+        if (panel.GetComponent<UiAnimator>() is { } animator)
+            animator.PlayOutro(0f, () => panel.SetActive(false));
+        else
+            panel.SetActive(false);
+    }
     /// <summary>Shows the objective panel unless level 1 or 2 is still teaching its tutorial part.</summary>
     public void ManageGpObjectives()
     {
@@ -20,6 +45,7 @@ public sealed partial class UiManager
 
     public void ShowObjective()
     {
+        objectiveShownFor = 0f;
         gpObjective?.SetActive(true);
         var gm = GameManager.Instance!;
         var mode = Prefs.GetInt(K.freeFlyModeSelected);
@@ -58,6 +84,12 @@ public sealed partial class UiManager
         var tutorial = TutorialManager.Instance!;
         var afterTutorial = tutorial.tutrialInstruction[0].tutInstruction[1];
         var hub = ReferenceManager.Instance!;
+        if (playIntro)
+        {
+            // The new objective is news: it comes back up for its own while, even if the opening one had left.
+            objectiveShownFor = 0f;
+            gpObjective?.SetActive(true);
+        }
         if (Prefs.GetInt(K.IsTutorialCompleted) != 2)
         {
             uiAnimator.PlayOutro(0f, () =>

@@ -53,6 +53,9 @@ public sealed partial class UiManager : Singleten<UiManager>
     public GameObject? noAdPopup;
     public GameObject? instructionWithCaptain;
     public Label? instructionText;
+
+    /// <summary>What the instruction box says while a plane that flew off the map is steered back.</summary>
+    public string leftAreaText = "";
     private System.Numerics.Vector3 pos1;
 
     /// <summary>Target of the last coin fly-in.</summary>

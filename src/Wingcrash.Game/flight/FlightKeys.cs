@@ -15,8 +15,8 @@ namespace Wingcrash.Game.Flight;
 /// </summary>
 public sealed class FlightKeys : Behaviour
 {
-    /// <summary>Slider units per second while a throttle key is held (full travel in about two seconds).</summary>
-    public float throttlePerSecond = 75f;
+    /// <summary>Share of the throttle's range moved per second while a throttle key is held: full travel in 1.8 s on every plane.</summary>
+    public float throttleSharePerSecond = 1f / 1.8f;
     private bool braking;
 
     protected override void Update()
@@ -51,10 +51,10 @@ public sealed class FlightKeys : Behaviour
     {
         var up = (EngineInput.GetKey(Key.R) || EngineInput.GetKey(Key.PageUp) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.RightTrigger);
         var down = (EngineInput.GetKey(Key.F) || EngineInput.GetKey(Key.PageDown) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.LeftTrigger);
-        var step = (up - down) * throttlePerSecond * Time.DeltaTime;
+        var push = up - down;
         // Asked only while a key is held: the interactable test walks the canvas groups above the slider.
-        if (step != 0f && hudUp && ui.planeTrottle is { } slider && slider.IsInteractable())
-            slider.Value += step;
+        if (push != 0f && hudUp && ui.planeTrottle is { } slider && slider.IsInteractable())
+            slider.Value += push * throttleSharePerSecond * (slider.MaxValue - slider.MinValue) * Time.DeltaTime;
     }
 
     private void Brake(UiManager ui, bool held)

@@ -64,7 +64,8 @@ public sealed class GroundDetecion : Behaviour
 
     protected override void LateUpdate()
     {
-        if (plane is null)
+        // A crash can knock the sensor off as debris with a body of its own: it no longer stands for the wheels.
+        if (plane is null || GetComponent<Rigidbody>() is not null)
             return;
         var body = plane.rb;
         var flying = body is null || body.IsKinematic;

@@ -11,10 +11,13 @@ public partial class Joystick
     /// <summary>Store key: 1 flips the keyboard and gamepad pitch, so Up (or the pad pushed forward) dives, as in a flight simulator.</summary>
     public const string InvertPitchKey = "InvertPitch";
 
-    // Keys ease the stick over a fifth of a second so keyboard flying is not all-or-nothing.
-    private const float KeyRampPerSecond = 5f;
+    // A held key moves the stick from just past the dead zone to full over this long, along a square
+    // curve: a short tap gives a small correction, holding the key gives the full rate.
+    private const float KeyRampSeconds = 0.8f;
+    private const float PastDeadZone = 0.01f;
     private const float GamepadDeadZone = 0.15f;
-    private Vector2 keyStick;
+    private Vector2 keyHeldFor;
+    private Vector2 keySign;
     private bool otherSourceActive;
 
     /// <summary>Keyboard (arrows or WASD) and the gamepad's left stick move the stick while no pointer holds it.</summary>
@@ -25,10 +28,11 @@ public partial class Joystick
         var target = KeyTarget();
         var pad = new Vector2(EngineInput.GetAxis(GamepadAxis.LeftX), -EngineInput.GetAxis(GamepadAxis.LeftY));
         var keysHeld = target != Vector2.Zero;
-        var step = KeyRampPerSecond * Time.UnscaledDeltaTime;
-        keyStick = keysHeld
-            ? new Vector2(Approach(keyStick.X, target.X, step), Approach(keyStick.Y, target.Y, step))
-            : Vector2.Zero;
+        var dt = Time.UnscaledDeltaTime;
+        var axes = InputManager.Instance;
+        var keyStick = new Vector2(
+            Ramp(target.X, ref keyHeldFor.X, ref keySign.X, (axes?.bound ?? 0f) + PastDeadZone, dt),
+            Ramp(target.Y, ref keyHeldFor.Y, ref keySign.Y, (axes?.verticalBound ?? 0f) + PastDeadZone, dt));
         var value = keysHeld ? keyStick : pad.Length() > GamepadDeadZone ? pad : Vector2.Zero;
         if (value != Vector2.Zero && Prefs.GetInt(InvertPitchKey) == 1)
             value.Y = -value.Y;
@@ -53,6 +57,17 @@ public partial class Joystick
 
     private static bool Held(Key a, Key b) => EngineInput.GetKey(a) || EngineInput.GetKey(b);
 
-    private static float Approach(float v, float target, float step) =>
-        MathF.Abs(target - v) <= step ? target : v + (MathF.Sign(target - v) * step);
+    /// <summary>One key axis: how far the stick stands after the key has been held this long (reset on release or reversal).</summary>
+    private static float Ramp(float target, ref float heldFor, ref float sign, float edge, float dt)
+    {
+        var s = MathF.Sign(target);
+        if (s == 0 || s != sign)
+            heldFor = 0f;
+        sign = s;
+        if (s == 0)
+            return 0f;
+        heldFor += dt;
+        var t = MathF.Min(1f, heldFor / KeyRampSeconds);
+        return s * (edge + ((1f - edge) * t * t));
+    }
 }

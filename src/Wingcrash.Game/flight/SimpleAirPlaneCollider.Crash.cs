@@ -49,11 +49,11 @@ public sealed partial class SimpleAirPlaneCollider
         {
             plane.CrashCollisionHappened(impact, 8f, false);
             collideSometing = true;
-            gm.maxRadius = 1020f;
-            gm.maxHeight = 800f;
+            gm.maxRadius = GameManager.CrashPullBackRadius;
+            gm.maxHeight = GameManager.CrashPullBackHeight;
             plane.camPoint?.Transform.SetParent(null, true);
             hub.mainCam?.Transform.SetParent(null, true);
-            gm.speed = 150f;
+            gm.speed = GameManager.CrashPullBackSpeed;
         }
         else
         {
@@ -124,7 +124,7 @@ public sealed partial class SimpleAirPlaneCollider
         {
             plane.CrashCollisionHappened(point, 8f, false);
             collideSometing = true;
-            gm.maxRadius = 1020f;
+            gm.maxRadius = GameManager.CrashPullBackRadius;
             return;
         }
         plane.CrashCollisionHappened(point, FreeFlyRadius(plane), false);
@@ -138,13 +138,38 @@ public sealed partial class SimpleAirPlaneCollider
             plane.Enabled = false;
         if (CameraBrain.Main is { } brain)
             brain.UpdateMethod = BrainUpdateMethod.FixedUpdate;
-        var player = ReferenceManager.Instance!.mainPlayer!.Transform;
-        Tweens.Move(player, deflect.Transform.LocalPosition, 3f).SetDelay(0.1f).SetEase(Ease.Linear).OnComplete(MakeEntryEnable);
+        var hub = ReferenceManager.Instance!;
+        var player = hub.mainPlayer!.Transform;
+        var home = deflect.Transform.LocalPosition;
+        // Nose first and level toward the way back, so the chase camera stays behind the plane through the glide.
+        var way = home - player.Position;
+        if (way.X != 0f || way.Z != 0f)
+            player.Rotation = Engine.Mathematics.MathUtil.Euler(0f, MathF.Atan2(way.X, way.Z) * Engine.Mathematics.MathUtil.Rad2Deg, 0f);
+        hub.cineFreeLookCam?.ResetDamping();
+        ShowLeftArea(true);
+        Tweens.Move(player, home, 3f).SetDelay(0.1f).SetEase(Ease.Linear).OnComplete(MakeEntryEnable);
+    }
+
+    /// <summary>Tells the player why the controls went away; taken down again only if nothing has replaced it.</summary>
+    private static void ShowLeftArea(bool show)
+    {
+        if (UiManager.Instance is not { instructionWithCaptain: { } box, instructionText: { } text } ui || ui.leftAreaText.Length == 0)
+            return;
+        if (show)
+        {
+            text.Text = ui.leftAreaText;
+            box.SetActive(true);
+        }
+        else if (text.Text == ui.leftAreaText)
+        {
+            box.SetActive(false);
+        }
     }
 
     public void MakeEntryEnable()
     {
         once = false;
+        ShowLeftArea(false);
         if (CameraBrain.Main is { } brain)
             brain.UpdateMethod = BrainUpdateMethod.LateUpdate;
         var plane = OwnPlane();

@@ -159,7 +159,8 @@ public sealed partial class SimpleAirPlaneController
             SecondTutorialSpeedStep(t, ui);
             FirstTutorialAltitudeStep(t);
         }
-        if (!once4 && altitude > 50)
+        // A climb is praised only after a start from the ground: an air start is above 50 ft from its first frame.
+        if (!once4 && altitude > 50 && touchedGround)
         {
             once4 = true;
             var gm = GameManager.Instance;

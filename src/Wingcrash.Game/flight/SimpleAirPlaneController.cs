@@ -84,6 +84,7 @@ public sealed partial class SimpleAirPlaneController : Behaviour
     public float time;
     public float maxtime = 1.5f;
     private bool started;
+    private bool touchedGround;
 
     public void SetAcceleration(float acc)
     {
@@ -107,7 +108,11 @@ public sealed partial class SimpleAirPlaneController : Behaviour
 
     public void SetCurrentGroundLevel(float height) => currentGroundLevelHeight = height;
 
-    public void SetGroundStatus(bool status) => grounded = status;
+    public void SetGroundStatus(bool status)
+    {
+        grounded = status;
+        touchedGround |= status;
+    }
 
     protected override void Start()
     {

@@ -63,6 +63,8 @@ public sealed partial class LevelSelectionCanvas
                 rvButtonsInLevel[level].SetActive(false);
             Prefs.SetInt(K.Level, level + 1);
             Prefs.SetInt(K.currentLevel, level + 1);
+            // The opened level is the chosen one: Next checks, reports and flies the same level the highlight shows.
+            GameManager.Instance?.currentLoadedLvlIndex = level + 1;
             SetLevelLockSprites();
             SetHighlighter();
             ActiveAllDesciptionText();

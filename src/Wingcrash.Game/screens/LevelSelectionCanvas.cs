@@ -124,14 +124,20 @@ public sealed partial class LevelSelectionCanvas : Singleten<LevelSelectionCanva
                 b.OnClick.AddListener(WatchRVToUnlockLevel);
     }
 
+    private const int CardsInView = 5;
+
     private void AddTweenOnStart()
     {
         if (tweenScript is null)
             return;
+        // The chosen card ends as the right-most one in view, or the first locked card (which carries the unlock
+        // button) when it is close enough to fit beside it; the list never scrolls past either end.
+        var level = Prefs.GetInt(K.Level);
         var current = Prefs.GetInt(K.currentLevel);
-        tweenScript.EndValue = current < 7 || current > 13
-            ? new Vector3(0f, 12f, 0f)
-            : new Vector3(startValueToMoveSlider + 1200f - (300f * current), 12f, 0f);
+        var firstLocked = level >= GameManager.LevelCount ? 0 : level <= 3 ? 3 : level + 1;
+        var shown = Math.Clamp(firstLocked > current && firstLocked - current < CardsInView ? firstLocked : current, 1, GameManager.LevelCount);
+        var end = Math.Clamp(startValueToMoveSlider + 1200f - (300f * shown), startValueToMoveSlider + 1200f - (300f * GameManager.LevelCount), 0f);
+        tweenScript.EndValue = new Vector3(end, 12f, 0f);
         tweenScript.Enabled = true;
         tweenScript.RebuildTween();
         tweenScript.Play();

@@ -49,8 +49,9 @@ public sealed class MainMenuCanvas : Singleten<MainMenuCanvas>
             Prefs.SetInt(K.RestartPrefForTutorial, 1);
         }
         var c = CultureInfo.InvariantCulture;
+        // Progress, not the last level flown: the highest level reached, which only ever rises.
         if (levelText is not null)
-            levelText.Text = Prefs.GetInt(K.currentLevel).ToString(c) + "/13";
+            levelText.Text = Prefs.GetInt(K.Level).ToString(c) + "/13";
         UiManager.Instance?.gameplayCanvas?.SetActive(false);
         if (cashText is not null)
             cashText.Text = Prefs.GetInt(K.Cash).ToString(c);

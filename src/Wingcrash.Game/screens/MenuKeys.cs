@@ -7,9 +7,10 @@ using Wingcrash.Game.Content.Ui;
 namespace Wingcrash.Game.Screens;
 
 /// <summary>
-/// Keyboard on a menu: arrows move a focus ring between the entries that can be pressed, Enter
-/// presses the focused entry (or the default one), Escape goes back. Only the most recently opened
-/// menu listens, so a popup takes the keys from the screen below it.
+/// Keyboard on a menu: arrows move a focus ring between the entries that can be pressed, Enter or
+/// Space presses the focused entry (or the default one), Escape goes back. Alt+Enter belongs to the
+/// window (fullscreen) and presses nothing. Only the most recently opened menu listens, so a popup
+/// takes the keys from the screen below it.
 /// </summary>
 public sealed class MenuKeys : Behaviour
 {
@@ -52,7 +53,7 @@ public sealed class MenuKeys : Behaviour
         {
             back?.Invoke();
         }
-        else if (Input.GetKeyDown(Key.Enter))
+        else if (Pressed())
         {
             var target = Usable(Focused) ? Focused : defaults.Find(Usable);
             target?.OnClick.Invoke();
@@ -87,6 +88,13 @@ public sealed class MenuKeys : Behaviour
     }
 
     private static bool Usable(Button? b) => b.IsAlive() && b.IsInteractable();
+
+    private static bool Pressed()
+    {
+        if (Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt))
+            return false;
+        return Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space);
+    }
 
     private bool IsTopmost()
     {

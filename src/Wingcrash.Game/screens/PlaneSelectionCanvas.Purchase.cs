@@ -77,8 +77,10 @@ public sealed partial class PlaneSelectionCanvas
         }
         rvSpecialOfferBtn.GameObject.SetActive(true);
         var r = remainingRVIndexes[Random.Shared.Next(remainingRVIndexes.Count)];
-        rvSpecialOfferBtn.OnClick.AddListener(() => SelectPlayerPlane(r));
-        rvSpecialOfferBtn.OnClick.AddListener(WatchRVWithDelay);
+        rvSpecialOfferBtn.OnClick.AddListener(() => TakeOffer(r));
+        // The card names the plane it gives, so taking it is no surprise.
+        if (rvSpecialOfferBtn.Transform.Find("Hint")?.GameObject.GetComponent<Engine.UI.Text.Label>() is { } hint && r - 1 < NamesOfP.Length)
+            hint.Text = NamesOfP[r - 1] + " for a video";
         var i = specialRVIndexs.IndexOf(r);
         if (i < specialRvSprites.Count)
             specialRvSprites[i].ApplyTo(rvSpecialOfferBtn.TargetGraphic as Engine.UI.Image);
@@ -89,6 +91,22 @@ public sealed partial class PlaneSelectionCanvas
     public int OfferedPlane { get; private set; }
 
     private void WatchRVWithDelay() => Invoke(nameof(WatchRVToUnlockPlane), 0.2f);
+
+    /// <summary>
+    /// The special offer: with a video ready, the offered plane takes the stage and its video follows; with
+    /// none, only the no-video popup shows and the stage keeps the player's plane.
+    /// </summary>
+    private void TakeOffer(int plane)
+    {
+        if (AdManager.Instance is not { } ads || !ads.IsRewardedAdAvailable())
+        {
+            SoundHandler.Instance?.PlayBtnClickSound();
+            UiManager.Instance?.noAdPopup?.SetActive(true);
+            return;
+        }
+        SelectPlayerPlane(plane);
+        WatchRVWithDelay();
+    }
 
     /// <summary>Play: the chosen plane takes the stage and the level loads in this scene.</summary>
     public void PlayLevel()

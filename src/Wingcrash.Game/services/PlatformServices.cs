@@ -1,6 +1,8 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Location;
+using Wingcrash.Platform.Notifications;
+using Wingcrash.Platform.Review;
 using Wingcrash.Platform.Web;
 
 namespace Wingcrash.Game.Services;
@@ -17,6 +19,16 @@ public sealed class PlatformServices : WorldSystem, IDisposable
     public IWebClient Web { get; init; } = new OfflineWebClient();
 
     public ILocationService Location { get; init; } = new DesktopLocationService(positionConfigured: false);
+
+    public ILocalNotifications Notifications { get; init; } = new RecordingNotifications();
+
+    public IReviewApi Review { get; init; } = new RecordingReviewApi();
+
+    /// <summary>The wall clock (reminder dates); tests pin it.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The application's display name, as the build states it (the title of every reminder).</summary>
+    public string ProductName { get; init; } = "Wingcrash";
 
     /// <summary>The services of <paramref name="world"/>, adding the stand-ins on first use.</summary>
     public static PlatformServices Of(World world)

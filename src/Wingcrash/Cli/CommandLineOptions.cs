@@ -30,12 +30,17 @@ internal sealed record CommandLineOptions
 
     /// <summary>A level-play moment to stage (building, bridge, rocket, landing), from a throw-away store.</summary>
     public Showcase.ShowcaseScene? Showcase { get; init; }
+    /// <summary>Level (1..13, 0 the free-fly map) the built-in pilot flies from a throw-away store; null when a person plays.</summary>
+    public int? AutopilotLevel { get; init; }
 
     public string? PlayScript { get; init; }
 
     public string? DumpStatePath { get; init; }
 
     public string? OpenedFromNotification { get; init; }
+
+    /// <summary>Post the reminders that have come due, then exit (no game is started).</summary>
+    public bool PostDueReminders { get; init; }
 
     public const string Usage = """
         Usage: wingcrash [options]
@@ -49,10 +54,12 @@ internal sealed record CommandLineOptions
           --after-seconds S          ... after S simulated seconds, then exit
           --bench SECONDS            fly a scripted path and print frame-time percentiles
           --showcase NAME            stage a moment of play: building, bridge, rocket or landing
+          --autopilot LEVEL          let the pilot fly level 1..13 (or freefly) from a throw-away store
           --play SCRIPT              run a scripted walk (see README)
           --dump-state FILE          write the game state as JSON at exit
           --opened-from-notification DATA
                                      start as if opened from a reminder with DATA
+          --post-due-reminders       post the reminders now due to the desktop, then exit
           --help                     show this text
         """;
 
@@ -77,6 +84,7 @@ internal sealed record CommandLineOptions
                 "--seconds" => o with { Seconds = PositiveFloat(a, Value()) },
                 "--after-seconds" => o with { AfterSeconds = NonNegativeFloat(a, Value()) },
                 "--bench" => o with { BenchSeconds = PositiveFloat(a, Value()) },
+                "--autopilot" => o with { AutopilotLevel = LevelNumber(a, Value()) },
                 "--fps" => o with { Fps = PositiveInt(a, Value()) },
                 "--data-dir" => o with { DataDir = Value() },
                 "--screenshot" => o with { ScreenshotPath = Value() },
@@ -84,6 +92,7 @@ internal sealed record CommandLineOptions
                 "--showcase" => o with { Showcase = ParseShowcase(a, Value()) },
                 "--dump-state" => o with { DumpStatePath = Value() },
                 "--opened-from-notification" => o with { OpenedFromNotification = Value() },
+                "--post-due-reminders" => o with { PostDueReminders = true },
                 "--size" => ParseSize(o, a, Value()),
                 _ => throw new OptionException($"unknown option {a}"),
             };
@@ -121,6 +130,13 @@ internal sealed record CommandLineOptions
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0 && float.IsFinite(f)
             ? f
             : throw new OptionException($"option {name} wants a number of seconds, not '{value}'");
+
+    /// <summary>1..13, or 0 for "freefly" (the free-fly map).</summary>
+    private static int LevelNumber(string name, string value) =>
+        value == "freefly" ? 0
+        : int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 13
+            ? n
+            : throw new OptionException($"option {name} wants a level from 1 to 13 or freefly, not '{value}'");
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

@@ -46,6 +46,9 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>A scripted walk fed before each frame; its screenshots are taken after the frame is drawn.</summary>
     public PlayScriptRunner? Play { get; set; }
 
+    /// <summary>The built-in pilot, fed before each frame in place of the keyboard, mouse and gamepad.</summary>
+    public Action<float>? Pilot { get; set; }
+
     private string? pendingShot;
 
     /// <summary>The scene the run opens with (the splash unless a bench flight skips it).</summary>
@@ -67,7 +70,11 @@ internal sealed class DesktopApp : IDisposable
             world.Device.ScreenWidth = Raylib.GetScreenWidth();
             world.Device.ScreenHeight = Raylib.GetScreenHeight();
             var dt = fixedStep ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);
-            if (Play is null)
+            if (Pilot is not null)
+            {
+                Pilot(dt);
+            }
+            else if (Play is null)
             {
                 input.Feed(world);
             }

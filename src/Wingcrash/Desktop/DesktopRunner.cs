@@ -17,12 +17,18 @@ internal static class DesktopRunner
             return 2;
         World world;
         var startScene = 0;
+        var autopilot = AutopilotRun.For(options);
         if (options.Showcase is { } showcase)
         {
             world = GameBoot.CreateWorld(options, Showcase.ShowcaseStage.Store(showcase));
             script ??= Showcase.ShowcaseStage.Script();
             startScene = BenchFlight.StartScene;
             Showcase.ShowcaseStage.Install(world, showcase);
+        }
+        else if (autopilot is not null)
+        {
+            world = GameBoot.CreateWorld(options, autopilot.Store());
+            startScene = AutopilotRun.StartScene;
         }
         else if (options.BenchSeconds is not null)
         {
@@ -34,7 +40,7 @@ internal static class DesktopRunner
         {
             world = GameBoot.CreateWorld(options);
         }
-        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || options.Showcase is not null || script is not null;
+        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || options.Showcase is not null || script is not null || autopilot is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
         try
         {
@@ -45,6 +51,8 @@ internal static class DesktopRunner
             UiSprites.Pictures = thumbnails.TryDraw;
             if (script is not null)
                 app.Play = new PlayScriptRunner(script, world) { Dump = path => StateDump.Write(world, path) };
+            if (autopilot is not null)
+                app.Pilot = dt => autopilot.BeforeFrame(world, dt);
             int code;
             try
             {

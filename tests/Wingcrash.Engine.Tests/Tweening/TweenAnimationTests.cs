@@ -61,4 +61,43 @@ public sealed class TweenAnimationTests
         ui.Host.Advance(1f);
         Assert.Equal(3, log.Count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_animator_on_a_panel_that_never_woke_still_plays(bool outro)
+    {
+        var ui = new UiFixture();
+        var panel = ui.ImageBox("objective", ui.Canvas.Transform, new Vector2(960, 900), new Vector2(800, 120));
+        panel.GameObject.SetActive(false);
+        var animator = panel.GameObject.AddComponent<UiAnimator>();
+        var done = 0;
+        if (outro)
+            animator.PlayOutro(0f, () => done++);
+        else
+            animator.PlayIntro(0f, () => done++);
+        ui.Host.Advance(1f);
+        Assert.Equal(1, done);
+        panel.GameObject.SetActive(true);
+        animator.PlayIntro(0f, () => done++);
+        ui.Host.Advance(1f);
+        Assert.Equal(2, done);
+        Assert.Equal(Vector3.One, panel.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_panel_built_hidden_can_be_told_to_play_before_it_is_ever_shown()
+    {
+        var ui = new UiFixture();
+        var panel = ui.ImageBox("objective", ui.Canvas.Transform, new Vector2(960, 900), new Vector2(800, 120));
+        panel.GameObject.SetActive(false);
+        var animator = panel.GameObject.AddComponent<UiAnimator>();
+        var done = false;
+
+        animator.PlayOutro(0f, () => done = true);
+        panel.GameObject.SetActive(true);
+        ui.Host.Advance(1f);
+
+        Assert.True(done);
+    }
 }

@@ -29,6 +29,12 @@ public sealed class GameContentTests
     [InlineData("levels.json", "\"start\": [0, 1.6, -400], \"inAir\": false, \"reward\": 100", "\"start\": [0, 1.6], \"inAir\": false, \"reward\": 100", "levels.json: levels[0].start: expected [x, y, z]")]
     [InlineData("tutorial.json", "\"Runway ahead!", "3, \"Runway ahead!", "tutorial.json: thirdPart[1]: expected a text")]
     [InlineData("tutorial.json", "\"firstPart\": [", "\"firstPart\": {", "tutorial.json: not valid JSON")]
+    [InlineData("layouts.json", "\"kind\": \"hurdle\", \"at\": \"roadblock\"", "\"kind\": \"wall\", \"at\": \"roadblock\"", "layouts.json: levels[4].target.kind: expected building, bridge, hurdle, goalZone or finishZone, not \"wall\"")]
+    [InlineData("layouts.json", "\"trigger\": \"NotUpdate\"", "\"trigger\": \"NotUpdated\"", "layouts.json: levels[0].rings[0].trigger: expected one of NotUpdate, TutorialPoint")]
+    [InlineData("layouts.json", "\"size\": [24, 34, 24]", "\"size\": [24, 0, 24]", "layouts.json: levels[9].target.size: every side must be above 0")]
+    [InlineData("layouts.json", "\"at\": \"radar\"", "\"at\": 12", "layouts.json: levels[9].target.at: expected [x, y, z], an anchor name")]
+    [InlineData("layouts.json", "\"travel\": [-60, 0, 0]", "\"travel\": [0, 0, 0]", "layouts.json: levels[10].movers[0].travel: must move somewhere")]
+    [InlineData("layouts.json", "\"points\": [ [760, 9, 1446], [1040, 9, 1446] ]", "\"points\": [ [760, 9, 1446] ]", "layouts.json: levels[5].traffic[0].points: needs at least 2 points")]
     public void A_broken_content_file_names_the_file_and_the_entry(string file, string find, string replace, string message)
     {
         string Read(string name)

@@ -49,6 +49,30 @@ public sealed class SceneStartTests
         Assert.True(GameObject.Find("Clouds").IsAliveObject());
     }
 
+    [Theory]
+    [InlineData("no planes stored", 0, 5, true, 0, "No planes stored: opening the main menu")]
+    [InlineData("level 14", 2, 14, false, 1, "currentLevel 14 is not a level: flying level 1")]
+    [InlineData("level -3", 2, -3, false, 1, "currentLevel -3 is not a level: flying level 1")]
+    public void A_broken_store_starts_the_main_menu_or_level_one_with_a_log_line(string what, int plane1, int currentLevel, bool menu, int flies, string line)
+    {
+        using var log = Wingcrash.Engine.Diagnostics.Log.Capture();
+        var game = new GameFixture(seed: s =>
+        {
+            GameFixture.Returning(level: 6, currentLevel: 5, showMainMenu: 2)(s);
+            s.SetInt(K.currentLevel, currentLevel);
+            if (plane1 == 0)
+                s.DeleteKey(K.Planes[0]);
+        }).OpenGameScene();
+        var ui = UiManager.Instance!;
+        Assert.Equal(menu, ui.mainMenuCanvas.IsAliveObject());
+        var gm = GameManager.Instance!;
+        Assert.Equal(!menu, gm.LoadedLevel.IsAlive());
+        if (!menu)
+            Assert.Equal(flies, gm.LoadedLevelIndex);
+        Assert.Contains(log.Lines, l => l.StartsWith(line, StringComparison.Ordinal));
+        Assert.True(menu || ReferenceManager.Instance!.mainPlayer!.ActiveInHierarchy, what);
+    }
+
     [Fact]
     public void Level_five_is_loaded_under_the_level_parent_and_the_plane_stands_at_its_start()
     {

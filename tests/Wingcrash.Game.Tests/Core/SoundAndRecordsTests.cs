@@ -21,6 +21,29 @@ public sealed class SoundAndRecordsTests
         Assert.Equal(music.Volume, music.EffectiveVolume, 4);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, 0.8f)]
+    public void Stored_volumes_apply_at_launch_and_after_every_reload(float sound, float music)
+    {
+        var game = new GameFixture(seed: s =>
+        {
+            GameFixture.Returning(level: 6, currentLevel: 5, showMainMenu: 1)(s);
+            s.SetInt(K.FirstTimeGameStarted, 1);
+            s.SetFloat(K.Sound, sound);
+            s.SetFloat(K.Music, music);
+        }).Launch();
+        game.Seconds(3.5f);
+        Assert.NotNull(Game.Screens.MainMenuCanvas.Instance);
+        Assert.Equal(sound, SoundHandler.Instance!.bgSound!.Volume);
+        Assert.Equal(music, AudioListener.Volume);
+        // Restart or Next: a reload straight into a level.
+        game.Store.SetInt(K.ShowMainMenu, 2);
+        game.OpenGameScene();
+        Assert.Equal(sound, SoundHandler.Instance!.bgSound!.Volume);
+        Assert.Equal(music, AudioListener.Volume);
+    }
+
     [Fact]
     public void Muting_and_silencing_the_list_can_be_undone()
     {

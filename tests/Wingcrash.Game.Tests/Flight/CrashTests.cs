@@ -112,4 +112,53 @@ public sealed class CrashTests
         free.Seconds(5.5f);
         Assert.Equal(1f, free.World.Time.TimeScale);
     }
+
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(150f)]
+    public void The_crash_camera_backs_off_but_keeps_the_wreck_on_screen_at_a_readable_size(float speed)
+    {
+        var (game, plane) = FlightModelTests.Flying(speed);
+        plane.SetAcceleration(MathF.Min(speed, plane.MAXSPEED));
+        WallAhead(game.World, plane, 80f);
+        var gm = GameManager.Instance!;
+        Assert.True(game.Host.RunUntil(() => gm.levelFailCheck, 3f));
+        var cam = ReferenceManager.Instance!.mainCam!;
+        for (var s = 0; s < 10; s++)
+        {
+            game.Seconds(0.5f);
+            var wreck = plane.Transform.Position;
+            var distance = Vector3.Distance(cam.Transform.Position, wreck);
+            var onScreen = cam.WorldToViewportPoint(wreck);
+            Assert.True(onScreen.Z > 0f && onScreen.X is > 0.1f and < 0.9f && onScreen.Y is > 0.1f and < 0.9f,
+                $"wreck at viewport {onScreen} after {(s + 1) * 0.5f} s");
+            // The plane is about 10 units long: at this distance it still spans a tenth of the view's height.
+            var share = 10f / (2f * distance * MathF.Tan(cam.FieldOfView * 0.5f * MathF.PI / 180f));
+            Assert.True(share > 0.1f, $"wreck {distance:0} units away after {(s + 1) * 0.5f} s spans {share:P0} of the view");
+        }
+    }
+
+    // On the free-fly map the damage sphere is 9 around the two jets and 12 around the others: a loose part 10.5 away tells them apart.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    public void Free_fly_crashes_damage_within_nine_units_of_a_jet_and_twelve_of_the_others(int planeNumber, bool reaches)
+    {
+        var f = GroundFlight.Start(planeNumber, new Vector2(0f, -300f), height: 300f, heading: 0f, noseDown: 0f, speed: 100f, throttle: 100f);
+        f.Game.Store.SetInt(K.freeFlyModeSelected, 2);
+        var plane = f.Plane;
+        WallAhead(f.Game.World, plane, 60f);
+        var probe = f.Game.World.Build(() =>
+        {
+            var go = new GameObject("LoosePart") { Layer = 6 };
+            // Level with the nose where it meets the wall's near face, 10.5 to the side.
+            go.Transform.Position = plane.Transform.Position + new Vector3(10.5f, 0f, 58f);
+            go.AddComponent<SphereCollider>().Radius = 0.1f;
+            return go;
+        });
+        Assert.True(f.RunUntil(() => GameManager.Instance!.levelFailCheck, 3f));
+        Assert.Equal(reaches, probe.GetComponent<Rigidbody>() is not null);
+    }
 }

@@ -22,8 +22,25 @@ public sealed class FlightKeysTests
         game.Seconds(0.5f);
         game.Host.KeyRelease(key);
         game.Host.Frame();
-        Assert.Equal(70f + (direction * 37.5f), throttle.Value, 0);
+        Assert.Equal(70f + (direction * 0.5f / 1.8f * plane.MAXSPEED), throttle.Value, 0);
         Assert.Equal(throttle.Value, plane.accelerating);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_held_throttle_key_takes_every_plane_through_its_whole_range_in_the_same_time(int planeNumber)
+    {
+        var f = GroundFlight.Start(planeNumber, new System.Numerics.Vector2(0f, -300f), height: 300f, heading: 0f, noseDown: 0f, speed: 80f, throttle: 0f);
+        var throttle = UiManager.Instance!.planeTrottle!;
+        f.Run(1.5f); // past the level start's own throttle-up
+        throttle.Value = 0f;
+        f.Game.Host.KeyPress(Key.R);
+        f.Run(0.9f);
+        Assert.Equal(f.Plane.MAXSPEED / 2f, throttle.Value, 0);
+        f.Run(1f);
+        Assert.Equal(f.Plane.MAXSPEED, throttle.Value);
+        f.Game.Host.KeyRelease(Key.R);
     }
 
     [Fact]
@@ -40,7 +57,8 @@ public sealed class FlightKeysTests
         game.Seconds(0.5f);
         game.Host.Input.SetAxis(GamepadAxis.LeftTrigger, 0f);
         game.Host.Frame();
-        Assert.Equal(70f + 37.5f - 18.75f, throttle.Value, 0);
+        var half = 0.5f / 1.8f * plane.MAXSPEED;
+        Assert.Equal(70f + half - (half / 2f), throttle.Value, 0);
         Assert.Equal(throttle.Value, plane.accelerating);
     }
 
@@ -115,5 +133,22 @@ public sealed class FlightKeysTests
         game.Seconds(0.5f);
         Assert.Equal(sign, MathF.Sign(InputManager.vertical));
         Assert.True(MathF.Abs(InputManager.vertical) > 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 2f, 10f)]
+    [InlineData(2f, 90f, 200f)]
+    public void A_short_tap_of_a_roll_key_makes_a_small_correction_and_holding_it_turns_hard(float hold, float minTurn, float maxTurn)
+    {
+        var f = GroundFlight.Start(1, new System.Numerics.Vector2(0f, -300f), height: 300f, heading: 0f, noseDown: 0f, speed: 100f, throttle: 100f);
+        InputManager.Instance!.Enabled = true;
+        f.Run(0.5f);
+        var from = f.Plane.Transform.EulerAngles.Y;
+        f.Game.Host.KeyPress(Key.Right);
+        f.Run(hold);
+        f.Game.Host.KeyRelease(Key.Right);
+        f.Run(3f);
+        var turned = Engine.Mathematics.MathUtil.DeltaAngle(from, f.Plane.Transform.EulerAngles.Y);
+        Assert.InRange(turned, minTurn, maxTurn);
     }
 }

@@ -180,4 +180,39 @@ public sealed class FlightModelTests
         game.Host.Frame();
         Assert.Equal(expected, InputManager.vertical);
     }
+
+    // Below its flying speed (15) an airborne plane sinks ever faster along its own down axis, up to 7.5 u/s after 1.5 s.
+    [Theory]
+    [InlineData(10f, 15f, 19f)]
+    [InlineData(20f, -0.5f, 0.5f)]
+    public void A_plane_below_its_flying_speed_stalls_and_sinks(float speed, float minDrop, float maxDrop)
+    {
+        var f = GroundFlight.Start(1, new Vector2(0f, -300f), height: 300f, heading: 0f, noseDown: 0f, speed, throttle: speed);
+        var y = f.Plane.Transform.Position.Y;
+        f.Run(3f);
+        Assert.InRange(y - f.Plane.Transform.Position.Y, minDrop, maxDrop);
+    }
+
+    [Fact]
+    public void Missile_control_shows_the_launcher_and_the_fire_button_with_its_log_line()
+    {
+        var (_, plane) = Flying();
+        using var log = Engine.Diagnostics.Log.Capture();
+        plane.EnableMissileContol();
+        Assert.Contains("EnableMissile2", log.Lines);
+        Assert.True(plane.MissileControl!.ActiveSelf);
+        Assert.True(UiManager.Instance!.SootingBtn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_throttle_shows_the_planes_target_speed_each_time_it_is_enabled()
+    {
+        var (game, plane) = Flying();
+        var slider = UiManager.Instance!.planeTrottle!;
+        game.Seconds(1.5f);
+        plane.accelerating = 77f;
+        slider.GameObject.SetActive(false);
+        slider.GameObject.SetActive(true);
+        Assert.Equal(77f, slider.Value);
+    }
 }

@@ -17,9 +17,9 @@ public sealed class LevelStartTests
     [InlineData(11, true)]
     public void A_level_start_asks_the_review_handle_on_its_levels_and_reports_the_start_two_seconds_in(int level, bool review)
     {
-        using var run = LevelRun.Start(level, scene => scene.AddComponent<ReviewManagerHandle>());
-        var handle = GameObject.Find("Services")!.GetComponent<ReviewManagerHandle>()!;
-        Assert.Equal(review ? 1 : 0, handle.Requests);
+        using var run = LevelRun.Start(level);
+        // The scene's review handle notes each request it passes to the store.
+        Assert.Equal(review ? 1 : 0, run.LogLines.Count(l => l == "Review Manager"));
         var start = level > 3 ? $"C_Level_{level - 3}_Start" : $"T_Level_{level}_Started";
         run.Game.Seconds(2.2f);
         Assert.Equal(1, run.Count(start));
@@ -88,14 +88,6 @@ public sealed class LevelStartTests
         Assert.DoesNotContain(capture.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
         Assert.Equal(0, GameManager.Instance!.currentCheckpoints);
     }
-}
-
-/// <summary>Stands in for the store-review handle the services bring: the level controller finds it by name.</summary>
-internal sealed class ReviewManagerHandle : Behaviour
-{
-    public int Requests { get; private set; }
-
-    public void ReviewRequest() => Requests++;
 }
 
 /// <summary>Stands in for the visibility checker, found by name like the real one.</summary>

@@ -14,6 +14,7 @@ public sealed class RocketTests
 
     private static MissileLauncher Launcher => MissileLauncher.OfPlayer!;
 
+    // The hangar stands in the apron's row of hangars: rockets come in from the runway side, where its doors face.
     [Fact]
     public void A_rocket_into_the_target_building_completes_the_level_and_leaves_the_plane_flying()
     {
@@ -22,7 +23,7 @@ public sealed class RocketTests
         Assert.True(ReferenceManager.Instance!.airPlaneScript!.MissileControl!.ActiveInHierarchy, "rockets are armed after the last ring");
         Assert.True(UiManager.Instance!.SootingBtn!.ActiveSelf);
         var building = GameObject.Find("TargetBuilding")!;
-        run.AimAt(building.GetComponent<Collider>()!.Bounds.Center, 400f, 80f, Vector3.UnitZ);
+        run.AimAt(building.GetComponent<Collider>()!.Bounds.Center, 400f, 80f, Vector3.UnitX);
         var before = Launcher.ammunition;
         run.Game.Host.TapKey(Key.LeftControl);
         Assert.Equal(before - 1, Launcher.ammunition);
@@ -42,7 +43,7 @@ public sealed class RocketTests
         using var run = LevelRun.Start(7);
         run.PassAllCheckpoints();
         var building = GameObject.Find("TargetBuilding")!;
-        run.AimAt(building.GetComponent<Collider>()!.Bounds.Center, 500f, 80f, Vector3.UnitZ);
+        run.AimAt(building.GetComponent<Collider>()!.Bounds.Center, 500f, 80f, Vector3.UnitX);
         run.Game.Host.TapKey(Key.LeftControl);
         // The plane is brought down before the rocket arrives.
         var gm = LevelRun.Manager;

@@ -9,13 +9,17 @@ namespace Wingcrash.Game.Tests.LevelPlay;
 
 public sealed class ZoneTests
 {
-    /// <summary>Level 8 (a landing level), the plane rolling on the runway short of the finish zone.</summary>
+    /// <summary>Level 8 (a landing level), the plane rolling on the runway just short of the finish zone (its landing roll slows it fast).</summary>
     private static LevelRun RollingTowardTheFinish(float speed, bool allRings)
     {
         var run = LevelRun.Start(8);
         if (allRings)
+        {
             run.PassAllCheckpoints();
-        run.PlaceOnRunway(LevelPrefabs.FinishZoneCentre - new Vector3(0f, 0f, (LevelPrefabs.FinishZoneLength * 0.5f) + 40f), speed);
+            // The last ring's landing instruction holds the plane until the throttle comes down, as a player does.
+            UiManager.Instance!.planeTrottle!.Value = 0f;
+        }
+        run.PlaceOnRunway(LevelPrefabs.FinishZoneCentre - new Vector3(0f, 0f, (LevelPrefabs.FinishZoneLength * 0.5f) + 15f), speed);
         Assert.True(run.Plane.grounded);
         Assert.False(LevelRun.Manager.levelFailCheck);
         return run;
@@ -124,7 +128,11 @@ public sealed class ZoneTests
         using var run = LevelRun.Start(1);
         var gm = LevelRun.Manager;
         if (allRings)
+        {
             run.PassAllCheckpoints();
+            // The last ring's landing instruction holds the plane until the throttle comes down, as a player does.
+            UiManager.Instance!.planeTrottle!.Value = 0f;
+        }
         else
             run.PassCheckpoint(0);
         var zone = Engine.Core.GameObject.Find("GoalZone")!;

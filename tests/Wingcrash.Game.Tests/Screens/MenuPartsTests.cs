@@ -33,6 +33,16 @@ public sealed class MenuPartsTests
         Assert.True(UiManager.Instance!.modeSelectionCanvas.Shown());
     }
 
+    [Theory]
+    [InlineData(9, 9, "9/13")]
+    [InlineData(9, 6, "9/13")]
+    [InlineData(13, 4, "13/13")]
+    public void The_level_badge_shows_progress_not_the_last_level_flown(int level, int lastFlown, string shown)
+    {
+        MenuSteps.AtMainMenu(level, lastFlown);
+        Assert.Equal(shown, MainMenuCanvas.Instance!.levelText!.Text);
+    }
+
     [Fact]
     public void The_settings_panel_hides_the_logo_until_it_is_closed()
     {

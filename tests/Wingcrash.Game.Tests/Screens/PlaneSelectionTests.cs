@@ -102,6 +102,24 @@ public sealed class PlaneSelectionTests
     }
 
     [Fact]
+    public void The_special_offer_names_its_plane_and_without_a_video_keeps_the_players_plane_on_show()
+    {
+        var game = Hangar(9, more: s =>
+        {
+            s.SetInt(K.Planes[1], 2);
+            s.SetInt(K.Planes[2], 2);
+        });
+        game.Click("Plane1Thumb");
+        Assert.Equal(5, Screen.OfferedPlane);
+        Assert.Contains(Screen.NamesOfP[4], Screen.rvSpecialOfferBtn!.Transform.Find("Hint")!.GameObject.GetComponent<Engine.UI.Text.Label>()!.Text);
+        game.Click("SpecialOfferButton");
+        game.Seconds(0.5f);
+        Assert.True(UiManager.Instance!.noAdPopup.Shown());
+        Assert.Equal(1, Screen.SelectedPlane);
+        Assert.Equal(1, game.Key(K.currentSelectedPlane));
+    }
+
+    [Fact]
     public void A_locked_plane_chosen_before_back_is_shown_on_the_next_visit()
     {
         var game = Hangar(9, more: s => s.SetInt(K.TutorialModeSelected, 1));

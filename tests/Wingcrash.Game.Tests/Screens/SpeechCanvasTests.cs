@@ -49,4 +49,37 @@ public sealed class SpeechCanvasTests
         Assert.True(ui.gameplayCanvas!.ActiveSelf);
         Assert.False(ui.speechCanvas!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(Engine.Input.Key.Enter)]
+    [InlineData(Engine.Input.Key.Space)]
+    public void Enter_or_space_moves_the_briefing_on_like_a_tap(Engine.Input.Key key)
+    {
+        var (game, _) = LevelFive();
+        var ui = UiManager.Instance!;
+        for (var i = 0; i < 20 && ui.speechCanvas!.ActiveInHierarchy; i++)
+        {
+            game.Host.TapKey(key);
+            game.Host.Frame();
+        }
+        game.Host.Frames(6);
+        Assert.False(ui.speechCanvas!.ActiveInHierarchy);
+        Assert.True(ui.gameplayCanvas!.ActiveInHierarchy);
+        Assert.True(ReferenceManager.Instance!.airPlaneScript!.Enabled);
+    }
+
+    [Fact]
+    public void Alt_enter_presses_no_menu_button()
+    {
+        var game = MenuSteps.AtMainMenu(6, 6);
+        game.Host.KeyPress(Engine.Input.Key.LeftAlt);
+        game.Host.TapKey(Engine.Input.Key.Enter);
+        game.Host.Frames(3);
+        game.Host.KeyRelease(Engine.Input.Key.LeftAlt);
+        Assert.False(UiManager.Instance!.modeSelectionCanvas.Shown());
+        Assert.True(UiManager.Instance.mainMenuCanvas.Shown());
+        game.Host.TapKey(Engine.Input.Key.Enter);
+        game.Host.Frames(3);
+        Assert.True(UiManager.Instance.modeSelectionCanvas.Shown(), "Enter alone still presses Get Ready");
+    }
 }

@@ -21,7 +21,7 @@ public sealed class CommandLineOptionsTests
     public void Good_options_parse_into_their_values()
     {
         var o = Parse("--headless --seconds 2.5 --data-dir /tmp/wc --offline --fps 30 --bench 10 "
-            + "--play walk.txt --dump-state out.json --opened-from-notification day3");
+            + "--play walk.txt --dump-state out.json --opened-from-notification day3 --post-due-reminders --autopilot 13");
 
         Assert.True(o.Headless);
         Assert.Equal(2.5f, o.Seconds);
@@ -32,6 +32,8 @@ public sealed class CommandLineOptionsTests
         Assert.Equal("walk.txt", o.PlayScript);
         Assert.Equal("out.json", o.DumpStatePath);
         Assert.Equal("day3", o.OpenedFromNotification);
+        Assert.True(o.PostDueReminders);
+        Assert.Equal(13, o.AutopilotLevel);
     }
 
     [Theory]
@@ -76,6 +78,9 @@ public sealed class CommandLineOptionsTests
     [InlineData("--fps 2.5", "'2.5'")]
     [InlineData("--fps -30", "'-30'")]
     [InlineData("--bench 0", "above 0")]
+    [InlineData("--autopilot 0", "a level from 1 to 13 or freefly, not '0'")]
+    [InlineData("--autopilot 14", "a level from 1 to 13 or freefly, not '14'")]
+    [InlineData("--autopilot free", "not 'free'")]
     [InlineData("--size 1280", "'1280'")]
     [InlineData("--size 1280x", "'1280x'")]
     [InlineData("--size 100x100", "'100x100'")]

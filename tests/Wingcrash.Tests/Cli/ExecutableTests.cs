@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.Cli;
 
@@ -9,27 +9,7 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "wingcrash.dll"));
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("wingcrash did not exit within 60 s");
-        }
-        return (p.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => GameProcess.Run(null, args);
 
     [Fact]
     public void Headless_run_for_two_simulated_seconds_exits_0()
@@ -54,6 +34,24 @@ public sealed class ExecutableTests : IDisposable
             Assert.Equal(value, store.GetProperty(key).GetInt32());
         Assert.False(store.TryGetProperty("Cash", out _));
         Assert.Equal(System.Text.Json.JsonValueKind.Null, root.GetProperty("level").ValueKind);
+    }
+
+    [Fact]
+    public void The_autopilot_wins_a_level_from_a_throw_away_store_and_the_dump_records_the_outcome()
+    {
+        var dump = Path.Combine(dataDir, "state.json");
+        var (code, stdout, err) = Run("--headless", "--autopilot", "4", "--data-dir", dataDir, "--dump-state", dump);
+
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.Contains("autopilot: level 4 complete", stdout, StringComparison.Ordinal);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        var root = json.RootElement;
+        Assert.Equal("complete", root.GetProperty("outcome").GetString());
+        Assert.Equal(4, root.GetProperty("checkpoints").GetInt32());
+        Assert.Equal(4, root.GetProperty("requiredCheckpoints").GetInt32());
+        Assert.Equal("MyLevels/Level4", root.GetProperty("level").GetString());
+        // The prepared progress lived in memory only: no saved game was written.
+        Assert.False(File.Exists(Path.Combine(dataDir, "settings.json")));
     }
 
     [Theory]

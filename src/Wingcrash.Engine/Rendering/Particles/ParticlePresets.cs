@@ -39,6 +39,26 @@ public static class ParticlePresets
         MaxParticles = 60,
     };
 
+    /// <summary>The ball of flame of an explosion: big orange puffs that swell, rise and darken, no loop.</summary>
+    public static ParticleSettings Fireball() => new()
+    {
+        Duration = 1.5f,
+        Looping = false,
+        EmissionRate = 0f,
+        Bursts = [new ParticleBurst(0f, 26), new ParticleBurst(0.15f, 12)],
+        StartLifetime = new(0.7f, 1.4f),
+        StartSpeed = new(3f, 9f),
+        StartSize = new(4f, 7f),
+        EndSizeScale = 2.2f,
+        StartColor = Color.FromHex(0xFF9A2E),
+        EndColor = Color.FromHex(0x3A1A10, 0f),
+        Acceleration = new Vector3(0f, 4f, 0f),
+        Drag = 2f,
+        Shape = ParticleShape.Sphere,
+        ShapeRadius = 2f,
+        MaxParticles = 40,
+    };
+
     /// <summary>One explosion: a burst of hot debris flying out and falling, no loop.</summary>
     public static ParticleSettings Blast() => new()
     {

@@ -36,11 +36,7 @@ public sealed class UiAnimator : Behaviour
 
     public bool IsPlaying => running is { IsPlaying: true };
 
-    protected internal override void Awake()
-    {
-        apply = Apply;
-        CaptureRest();
-    }
+    protected internal override void Awake() => CaptureRest();
 
     protected internal override void OnEnable()
     {
@@ -60,12 +56,16 @@ public sealed class UiAnimator : Behaviour
 
     private void Play(UiAnimation animation, float from, float to, float delay, Action? onComplete, UiEvent completed, bool deactivate)
     {
+        // A panel built hidden has never woken, and may be told to play before it is first shown.
+        apply ??= Apply;
         CaptureRest();
         running?.Cancel();
         Apply(1f);
         shownKind = animation.Kind;
         Apply(from);
-        running = Tweens.Value(from, to, animation.Duration, apply!, this)
+        // Made here, not in Awake: a panel built inactive can be told to play before it ever wakes.
+        apply ??= Apply;
+        running = Tweens.Value(from, to, animation.Duration, apply, this)
             .SetDelay(delay)
             .SetEase(animation.Ease)
             .OnComplete(() =>

@@ -16,7 +16,7 @@ public static class FinishZonePrefab
     /// A zone <paramref name="width"/> wide and <paramref name="length"/> long along the rotation's forward
     /// axis, <paramref name="surface"/> being the centre of the zone on the runway's top.
     /// </summary>
-    public static GameObject Build(Transform parent, Vector3 surface, Quaternion rotation, float width = 40f, float length = 520f, string name = "FinishZone")
+    public static GameObject Build(Transform parent, Vector3 surface, Quaternion rotation, float width = 40f, float length = 520f, string name = "FinishZone", float height = Height)
     {
         var zone = LevelObjectKit.Root(name, parent, surface, rotation);
         zone.Tag = CollisionsHandler.FinishTag;
@@ -32,7 +32,7 @@ public static class FinishZonePrefab
         }
         foreach (var side in new[] { -1f, 1f })
             LevelObjectKit.Block("Edge", marks.Transform, new Vector3(side * (width * 0.5f - 1f), 0.06f, 0f), new Vector3(1.2f, 0.08f, length), LevelObjectKit.FinishGlow);
-        LevelObjectKit.Box(zone, new Vector3(width, Height, length), new Vector3(0f, (Height * 0.5f) - 1f, 0f), trigger: true);
+        LevelObjectKit.Box(zone, new Vector3(width, height, length), new Vector3(0f, (height * 0.5f) - 1f, 0f), trigger: true);
         return zone;
     }
 }

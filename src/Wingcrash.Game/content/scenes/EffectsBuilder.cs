@@ -15,8 +15,15 @@ internal static class EffectsBuilder
     {
         var blast = new GameObject("BlastParticles");
         blast.AddComponent<ParticleSystem>().Settings = ParticlePresets.Blast();
+        // Sparks alone read as a small white puff from the chase camera: a fireball and a tall smoke column go with them.
+        new GameObject("Fireball", blast.Transform).AddComponent<ParticleSystem>().Settings = ParticlePresets.Fireball();
+        var column = ParticlePresets.Smoke();
+        column.EmissionRate = 20f;
+        column.StartSize = new(3f, 5f);
+        column.StartSpeed = new(3f, 5f);
+        column.MaxParticles = 90;
         var smoke = new GameObject("Smoke", blast.Transform);
-        smoke.AddComponent<ParticleSystem>().Settings = ParticlePresets.Smoke();
+        smoke.AddComponent<ParticleSystem>().Settings = column;
         var boom = blast.AddComponent<AudioSource>();
         boom.Clip = AudioClip.Explosion;
         blast.SetActive(false);

@@ -23,6 +23,7 @@ internal static class PopupBuilder
         var root = Canvas("PopupCanvas", PopupOrder);
         var t = root.Transform;
         ui.learningText = content.Game.LearningText;
+        ui.leftAreaText = content.Game.LeftAreaMessage;
 
         var (alert, alertText) = Modal("LearningAlert", t, "Not yet, Captain!", "lock", Palette.Orange);
         ui.learningAlert = alert;

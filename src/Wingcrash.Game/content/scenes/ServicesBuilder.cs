@@ -3,7 +3,8 @@ using Wingcrash.Game.Services;
 
 namespace Wingcrash.Game.Content.Scenes;
 
-/// <summary>The service objects of scene 1. The persistent ones are made by the first load only; reloads find them alive.</summary>
+/// <summary>The service objects of scene 1. The analytics manager is made by the first load only;
+/// reloads find it alive.</summary>
 internal static class ServicesBuilder
 {
     public static void Build()
@@ -11,8 +12,15 @@ internal static class ServicesBuilder
         var world = World.Current;
         if (world.FindObjectOfType<AnalyticsManager>() is null)
             new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        // Made with every load of the scene: a later copy sees the first and destroys itself.
+        var reminders = new GameObject("Notifications");
+        reminders.AddComponent<NotificationSchedule>();
+        reminders.AddComponent<NotificationReciveChecking>();
+        reminders.AddComponent<NotificationEnabler>();
         var location = new GameObject("Locating");
         location.AddComponent<Locating>();
         location.AddComponent<TestLocationService>();
+        new GameObject("ReviewManager").AddComponent<ReviewManagerHandle>();
+        RatingCardBuilder.Build(ServiceData.Default.StorePage);
     }
 }

@@ -41,6 +41,8 @@ internal static class StoryBoardBuilder
         var tap = Button("HideStoryButton", board.Transform, "TAP TO FLY", Bottom, new Vector2(0f, 80f), new Vector2(420f, 110f), Palette.Green);
         tap.OnClick.AddListener(speech.HideStoryBoardFunc);
         speech.hideStoryBtn = tap.GameObject;
+        // Enter or Space moves the briefing on like a tap.
+        Screens.MenuWidgets.Keys(canvas, [tap], null, tap);
         var hint = Icon("TapHint", board.Transform, "hand", Bottom, new Vector2(250f, 40f), 120f);
         hint.GameObject.AddComponent<HintMotion>().travel = new Vector2(-40f, 30f);
         speech.tutorialParts = hint.GameObject;

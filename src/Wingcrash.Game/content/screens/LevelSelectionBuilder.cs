@@ -48,6 +48,7 @@ internal static class LevelSelectionBuilder
 
         var arrows = Node("Arrows", t, Center, new Vector2(0f, 20f), new Vector2(ViewWidth + 260f, 140f));
         var system = view.AddComponent<ScrollViewSystem>();
+        system._cardStep = Spacing;
         system._leftBtn = Arrow(arrows.Transform, "ScrollLeft", "chevron-left", Left);
         system._rightBtn = Arrow(arrows.Transform, "ScrollRight", "chevron-right", Right);
         screen.notTutorialSlider = arrows;

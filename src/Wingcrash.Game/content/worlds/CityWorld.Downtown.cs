@@ -62,7 +62,7 @@ public static partial class CityWorld
 
     /// <summary>
     /// Tallest in the core around (0, 1650), falling off outward. The blocks along the central avenue, around
-    /// the plaza and by the river stay low, so the rings over the avenue and the river run are clear.
+    /// the plaza, by the river and facing the runway stay low, so the rings over the avenue and the river run are clear.
     /// </summary>
     private static float BlockHeight(SeededRandom rnd, int i, int j)
     {
@@ -70,7 +70,9 @@ public static partial class CityWorld
         var d = Vector2.Distance(c, new Vector2(0f, 1650f)) / 650f;
         var h = (190f * MathF.Exp(-d * d)) + 24f;
         var low = i is 5 or 6 || (i is >= 4 and <= 7 && j is >= 6 and <= 8) || i == Columns - 1;
-        return low ? MathF.Min(h, 48f) : h;
+        // The first rows along the avenue face the runway: a plane climbing out of it clears them easily.
+        var nearRunway = i is >= 4 and <= 7 && j <= 1;
+        return nearRunway ? MathF.Min(h, 24f) : low ? MathF.Min(h, 48f) : h;
     }
 
     private static void BuildBlock(WorldBuilder b, SeededRandom rnd, Vector3 center, float height)

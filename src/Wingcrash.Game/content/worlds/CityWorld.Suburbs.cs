@@ -33,7 +33,8 @@ public static partial class CityWorld
         }
         // Trees along the airport highway and round the red-tower field.
         b.Forest(rnd, new Vector2(-600f, -500f), new Vector2(-330f, 780f), 40, [WorldShapes.Leafy, WorldShapes.Pine], KeepOffHighway);
-        b.Forest(rnd, new Vector2(-1200f, 950f), new Vector2(-800f, 1400f), 30, [WorldShapes.Pine], p => Vector2.Distance(p, new Vector2(-950f, 1150f)) < 80f);
+        var field = new Vector2(RedTowerSpot.X, RedTowerSpot.Z);
+        b.Forest(rnd, field - new Vector2(220f), field + new Vector2(220f), 24, [WorldShapes.Pine], p => Vector2.Distance(p, field) < 90f || p.Y > field.Y + 60f);
     }
 
     /// <summary>A house facing the street (yaw 0 faces -z), most plots filled, some with a tree in the yard.</summary>

@@ -20,6 +20,9 @@ public static partial class CityWorld
 
     private const float G = Airfield.GroundTop;
 
+    /// <summary>The level-2 red tower's field: open grass east of the runway, where a first turn to the right finds it.</summary>
+    private static readonly Vector3 RedTowerSpot = new(650f, 0f, 200f);
+
     public static WorldRig Build()
     {
         var b = new WorldBuilder("CityWorld", HalfSize);
@@ -47,8 +50,8 @@ public static partial class CityWorld
         Road(b, new Vector3(RiverEast, 0.03f, -600f), new Vector3(2800f, 0.03f, -600f));
         Road(b, new Vector3(1500f, 0f, -600f), new Vector3(1500f, 0f, 2500f));
         b.Anchor(WorldAnchors.Roadblock, new Vector3(-450f, 0f, 450f));
-        b.Anchor(WorldAnchors.RedTower, new Vector3(-950f, 0f, 1150f));
-        b.Block("Landmarks", "RedTowerField", new Vector3(-950f, G, 1150f), new Vector3(80f, 0.45f, 80f), WorldPalette.Concrete, solid: false);
+        b.Anchor(WorldAnchors.RedTower, RedTowerSpot);
+        b.Block("Landmarks", "RedTowerField", RedTowerSpot with { Y = G }, new Vector3(80f, 0.45f, 80f), WorldPalette.Concrete, solid: false);
     }
 
     private static void BuildAirport(WorldBuilder b)

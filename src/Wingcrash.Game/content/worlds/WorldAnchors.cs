@@ -21,7 +21,7 @@ public static class WorldAnchors
     /// <summary>City: river centre where a road crosses without a bridge (120 wide, banks at x 840 and 960).</summary>
     public const string Bridge = "bridge";
 
-    /// <summary>City: an empty 80 × 80 field west of the airport for the level-2 red tower.</summary>
+    /// <summary>City: an empty 80 × 80 field east of the runway for the level-2 red tower.</summary>
     public const string RedTower = "redTower";
 
     /// <summary>Desert: the empty hangar slot on the air-base apron (60 × 60, doors toward the runway).</summary>

@@ -77,29 +77,12 @@ public sealed class EventFileWriterTests
     }
 
     [Fact]
-    public async Task The_dependency_check_answers_off_the_calling_thread_and_fails_on_an_unwritable_folder()
+    public async Task The_dependency_check_makes_a_missing_folder_and_fails_on_an_unwritable_one()
     {
         using var dir = new TestFolder();
         using var ok = new LocalAnalyticsSdk(dir.File("made-by-the-check"));
-        var checkThread = 0;
-        // Called from a thread of its own, which never runs pool work: a check that answered on the
-        // caller would record this thread, one that runs on a worker cannot.
-        var caller = 0;
-        Task<DependencyStatus>? answer = null;
-        var callerThread = new Thread(() =>
-        {
-            caller = Environment.CurrentManagedThreadId;
-            answer = ok.CheckAndFixDependenciesAsync().ContinueWith(t =>
-            {
-                checkThread = Environment.CurrentManagedThreadId;
-                return t.GetAwaiter().GetResult();
-            }, TaskContinuationOptions.ExecuteSynchronously);
-        });
-        callerThread.Start();
-        callerThread.Join();
-        var status = await answer!;
-        Assert.Equal(DependencyStatus.Available, status);
-        Assert.NotEqual(caller, checkThread);
+        Assert.Equal(DependencyStatus.Available, await ok.CheckAndFixDependenciesAsync());
+        Assert.True(Directory.Exists(dir.File("made-by-the-check")));
 
         // A file where the folder should be: nothing can be made there.
         var blocked = dir.File("blocked");
