@@ -3,6 +3,7 @@ using Wingcrash.Cli;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Ads;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
@@ -76,9 +77,10 @@ internal static class GameBoot
         world.Device.ScreenWidth = options.Width;
         world.Device.ScreenHeight = options.Height;
         GameServices.LinkOpener = LinkOpenerFor(options);
-        // A run on a throw-away store (bench, autopilot) leaves the player's files alone: its services are the stand-ins.
+        // A run on a throw-away store (bench, autopilot) leaves the player's files alone: its services are the stand-ins,
+        // and it flies without ads, so no interstitial cuts into a measurement.
         world.AddSystem(store is not null ? new PlatformServices() : LocalServices(world, options, dataDir));
-        GameSetup.Install(world, content?.Invoke());
+        GameSetup.Install(world, content?.Invoke(), store is null ? HouseAds.Create(world, dataDir) : null);
         return world;
     }
 
