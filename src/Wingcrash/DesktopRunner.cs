@@ -17,15 +17,22 @@ internal static class DesktopRunner
         if (!PlayScriptParser.TryLoadFor(options, out var script))
             return ExitCode.Usage;
         var autopilot = AutopilotRun.For(options);
-        var bench = autopilot is null && options.BenchSeconds is not null;
-        using var run = GameBoot.Start(options, autopilot?.Store() ?? (bench ? BenchFlight.Store() : null), out var startCode);
+        var showcase = options.Showcase;
+        var bench = autopilot is null && showcase is null && options.BenchSeconds is not null;
+        var store = showcase is { } staged ? Showcase.ShowcaseStage.Store(staged) : autopilot?.Store() ?? (bench ? BenchFlight.Store() : null);
+        using var run = GameBoot.Start(options, store, out var startCode);
         if (run is null)
             return startCode;
+        var world = run.World;
+        if (showcase is { } scene)
+        {
+            script ??= Showcase.ShowcaseStage.Script();
+            Showcase.ShowcaseStage.Install(world, scene);
+        }
         if (bench)
             script ??= BenchFlight.Flight();
-        var world = run.World;
-        var startScene = autopilot is not null ? AutopilotRun.StartScene : bench ? BenchFlight.StartScene : 0;
-        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || script is not null || autopilot is not null;
+        var startScene = showcase is not null || bench ? BenchFlight.StartScene : autopilot is not null ? AutopilotRun.StartScene : 0;
+        var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || showcase is not null || script is not null || autopilot is not null;
         WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
         try
         {
