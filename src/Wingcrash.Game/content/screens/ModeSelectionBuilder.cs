@@ -101,10 +101,11 @@ internal static class ModeSelectionBuilder
         Icon("Icon", badge.Transform, text.Icon, Center, Vector2.Zero, 130f);
         Text("Title", face.Transform, text.Title.ToUpperInvariant(), 62f, Center, new Vector2(0f, -40f), new Vector2(480f, 80f));
         Text("Subtitle", face.Transform, text.Subtitle, 34f, Center, new Vector2(0f, -110f), new Vector2(480f, 60f), Palette.White, TextAnchor.MiddleCenter, bold: false);
-        var lockPanel = Panel("Lock", face.Transform, Center, Vector2.Zero, CardSize, Palette.Navy.WithAlpha(0.7f), 52f, false);
+        // The padlock sits on the badge and "LOCKED" under the subtitle, so a locked card still shows what it is.
+        var lockPanel = Panel("Lock", face.Transform, Center, Vector2.Zero, CardSize, Palette.Navy.WithAlpha(0.55f), 52f, false);
         lockPanel.RaycastTarget = false;
-        Icon("Padlock", lockPanel.Transform, "lock", Center, new Vector2(0f, 40f), 150f, Palette.White);
-        Text("Caption", lockPanel.Transform, "LOCKED", 40f, Center, new Vector2(0f, -80f), new Vector2(400f, 60f), Palette.White);
+        Icon("Padlock", lockPanel.Transform, "lock", Top, new Vector2(0f, -155f), 120f, Palette.White);
+        Text("Caption", lockPanel.Transform, "LOCKED", 40f, Center, new Vector2(0f, -190f), new Vector2(400f, 60f), Palette.White);
         lockPanel.GameObject.SetActive(false);
         // A lesson entry is the whole frame, so showing one lesson shows its glow with it.
         return (button, lockPanel.GameObject, frame);
