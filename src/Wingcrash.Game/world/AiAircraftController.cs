@@ -1,0 +1,108 @@
+using System.Numerics;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Mathematics;
+using Wingcrash.Engine.Timing;
+
+namespace Wingcrash.Game.Scenery;
+
+/// <summary>
+/// Flies a computer-controlled plane at its <see cref="Target"/>: turns at a limited rate, banks into
+/// its turns, keeps clear of the ground and looks ahead for buildings and hills, steering over or round
+/// them. A moving target (a plane) is followed from <see cref="followDistance"/> behind at its speed.
+/// <see cref="maxEnginePower"/> (0-100) caps the speed as a share of <see cref="topSpeed"/>.
+/// Every step's move is swept first, so the plane never enters a solid collider.
+/// </summary>
+public sealed partial class AiAircraftController : Behaviour
+{
+    /// <summary>What the plane must never fly into: ground, obstacles and runways.</summary>
+    public const int SolidMask = (1 << 7) | (1 << 8) | (1 << 11);
+
+    public float maxEnginePower = 40f;
+    public float topSpeed = 180f;
+
+    /// <summary>Slowest it flies, even while sitting behind a slow target.</summary>
+    public float minSpeed = 45f;
+
+    /// <summary>Speed change, units per second squared.</summary>
+    public float throttleResponse = 30f;
+
+    /// <summary>Heading change, degrees per second.</summary>
+    public float turnRate = 55f;
+
+    public float maxBank = 60f;
+
+    /// <summary>Steepest climb or dive while cruising, degrees.</summary>
+    public float maxPitch = 30f;
+
+    /// <summary>Height kept above whatever lies below or just ahead.</summary>
+    public float minClearance = 45f;
+
+    /// <summary>Radius of the sphere that stands for the plane in its sweeps.</summary>
+    public float bodyRadius = 6f;
+
+    public float followDistance = 70f;
+
+    private Transform? target;
+    private Vector3 lastTargetPosition;
+    private bool targetSeen;
+    private float speed;
+    private float bank;
+
+    public Transform? Target => target;
+
+    public float Speed => speed;
+
+    /// <summary>The bank angle now, degrees (positive raises the right wing).</summary>
+    public float Bank => bank;
+
+    /// <summary>True during a step whose look-ahead found something in the way.</summary>
+    public bool Avoiding { get; private set; }
+
+    /// <summary>Points the plane at a new target (null: fly straight on).</summary>
+    public void SetTarget(Transform? value)
+    {
+        target = value;
+        targetSeen = false;
+    }
+
+    protected override void Start() => speed = MathF.Max(minSpeed, CruiseSpeed);
+
+    private float CruiseSpeed => topSpeed * Math.Clamp(maxEnginePower, 0f, 100f) / 100f;
+
+    protected override void FixedUpdate() => Fly(Time.FixedDeltaTime);
+
+    /// <summary>One step of flight of <paramref name="dt"/> seconds.</summary>
+    public void Fly(float dt)
+    {
+        if (dt <= 0f)
+            return;
+        var position = Transform.Position;
+        var forward = Transform.Forward;
+        var (aim, wantSpeed) = Aim(position, forward, dt);
+        speed = MathUtil.MoveTowards(speed, wantSpeed, throttleResponse * dt);
+        var desired = Steer(position, forward, aim, out var escaping);
+        Avoiding = escaping;
+        var step = turnRate * (escaping ? 1.6f : 1f) * dt;
+        var heading = RotateTowards(forward, desired, step);
+        BankInto(forward, heading, dt);
+        Move(position, heading, speed * dt);
+    }
+
+    private (Vector3 Aim, float Speed) Aim(Vector3 position, Vector3 forward, float dt)
+    {
+        var cruise = MathF.Max(minSpeed, CruiseSpeed);
+        if (!target.IsAlive())
+            return (position + (Flat(forward) * 200f), cruise);
+        var at = target!.Position;
+        var velocity = targetSeen ? (at - lastTargetPosition) / dt : Vector3.Zero;
+        lastTargetPosition = at;
+        targetSeen = true;
+        var targetSpeed = velocity.Length();
+        if (targetSpeed < 5f)
+            return (at, cruise);
+        // A moving target is a plane: sit on its tail and match its speed instead of ramming it.
+        var tail = at - (velocity / targetSpeed * followDistance);
+        var gap = Vector3.Dot(tail - position, forward);
+        return (tail, Math.Clamp(targetSpeed + (gap * 0.8f), minSpeed, cruise));
+    }
+}
