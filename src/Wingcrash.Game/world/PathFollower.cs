@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Mathematics;
+using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Engine.Timing;
 
 namespace Wingcrash.Game.Scenery;
@@ -40,6 +41,12 @@ public sealed class PathFollower : Behaviour
     private float currentSpeed;
     private int cursor;
     private float bank;
+    private Quaternion facing = Quaternion.Identity;
+    private bool placed;
+    private float pendingDt;
+
+    /// <summary>Beyond this from the main camera a follower is posed only every fourth frame (it still covers the same ground).</summary>
+    public const float FarFromCamera = 900f;
 
     public bool IsMoving { get; private set; }
 
@@ -80,16 +87,33 @@ public sealed class PathFollower : Behaviour
             travelled = shape.Length;
             IsMoving = false;
         }
-        Place(dt);
+        pendingDt += dt;
+        // Far traffic is a few pixels: moving it in steps of four frames cannot be seen, and saves most of its cost.
+        if (IsMoving && ((Time.FrameCount + (int)startDistance) & 3) != 0 && IsFar())
+            return;
+        Place(pendingDt);
+        pendingDt = 0f;
+    }
+
+    private bool IsFar()
+    {
+        var cam = Camera.Main;
+        return cam is not null && Vector3.DistanceSquared(cam.Transform.Position, Transform.Position) > FarFromCamera * FarFromCamera;
     }
 
     private void Build()
     {
         if (shape is not null)
             return;
-        var waypoints = route is not null ? Children(route) : points;
+        var waypoints = route is not null ? Children(route) : [.. points];
         if (waypoints.Length < 2)
             return;
+        // The curve lives in the parent's space, so each frame sets the local pose once without a matrix inverse.
+        if (Transform.Parent is { } parent)
+        {
+            for (var i = 0; i < waypoints.Length; i++)
+                waypoints[i] = parent.InverseTransformPoint(waypoints[i]);
+        }
         shape = new PathShape(waypoints, loop, cornerRadius);
         travelled = startDistance;
     }
@@ -105,17 +129,18 @@ public sealed class PathFollower : Behaviour
     private void Place(float dt)
     {
         var at = shape!.Sample(travelled, ref cursor, out var heading);
-        Transform.Position = at;
         var look = MathUtil.LookRotation(heading, Vector3.UnitY);
         if (maxBank > 0f && dt > 0f)
         {
             // A turn to the right lowers the right wing, in proportion to how fast the heading swings.
-            var was = Transform.Forward;
+            var was = Vector3.Transform(Vector3.UnitZ, facing);
             var yawRate = MathF.Atan2((was.Z * heading.X) - (was.X * heading.Z), (was.X * heading.X) + (was.Z * heading.Z)) * (180f / MathF.PI) / dt;
             bank = MathUtil.MoveTowards(bank, Math.Clamp(-yawRate * 1.5f, -maxBank, maxBank), 60f * dt);
             look *= MathUtil.AngleAxis(bank, Vector3.UnitZ);
         }
         // Corner samples are a few metres apart: blend toward each new heading instead of snapping to it.
-        Transform.Rotation = dt <= 0f ? look : Quaternion.Slerp(Transform.Rotation, look, MathUtil.Clamp01(dt * 8f));
+        facing = placed && dt > 0f ? Quaternion.Slerp(facing, look, MathUtil.Clamp01(dt * 8f)) : look;
+        placed = true;
+        Transform.SetLocalPositionAndRotation(at, facing);
     }
 }

@@ -59,7 +59,7 @@ internal static class TrafficShapes
                 Wheels(b, 4.5f, 1.5f, 0.7f);
                 PlaneKit.Box(b, new Vector3(0f, 2f, 5.2f), new Vector3(3.2f, 2.8f, 3.2f), paint);
                 PlaneKit.Box(b, new Vector3(0f, 2.7f, 6.85f), new Vector3(2.8f, 1f, 0.1f), Glass);
-                PlaneKit.Tube(b, new Vector3(0f, 2.4f, -1.8f), 1.7f, 10f, White);
+                PlaneKit.Box(b, new Vector3(0f, 2.4f, -1.8f), new Vector3(3f, 3f, 10f), White);
                 break;
             case VehicleKind.Boat:
                 PlaneKit.Box(b, new Vector3(0f, 0.8f, 0f), new Vector3(6f, 2.2f, 17f), paint);
@@ -75,11 +75,11 @@ internal static class TrafficShapes
         return b.Build(kind.ToString());
     }
 
+    /// <summary>Each axle's pair of tyres as one dark block: seen from the air a round wheel only costs vertices.</summary>
     private static void Wheels(MeshBuilder b, float wheelbase, float track, float radius)
     {
         foreach (var z in new[] { -wheelbase * 0.5f, wheelbase * 0.5f })
-            foreach (var x in new[] { -track * 0.5f, track * 0.5f })
-                PlaneKit.Wheel(b, new Vector3(x * 1.2f, radius, z), radius, 0.5f);
+            PlaneKit.Box(b, new Vector3(0f, radius, z), new Vector3((track * 1.2f) + 0.5f, radius * 2f, radius * 2f), Tyre);
     }
 
     /// <summary>A small high-wing plane, centred on its middle (it flies, so no ground origin).</summary>
