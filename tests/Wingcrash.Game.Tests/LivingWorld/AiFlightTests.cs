@@ -60,8 +60,9 @@ public sealed class AiFlightTests
 
     public static TheoryData<float, float> PowerCases => new()
     {
-        { NPCBoundry.RoutePower, 72f },
-        { NPCBoundry.ChasePower, 108f },
+        // A share of the top speed of 260.
+        { NPCBoundry.RoutePower, 104f },
+        { NPCBoundry.ChasePower, 156f },
     };
 
     [Theory]

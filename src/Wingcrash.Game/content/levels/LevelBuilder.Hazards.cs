@@ -72,7 +72,11 @@ internal static partial class LevelBuilder
         foreach (var route in plan.Chasers)
         {
             var line = TrafficPrefabs.Route(routes.Transform, route.Name, route.Points);
-            chasers.Add(TrafficPrefabs.AiPlane(routes.Transform, "Chaser" + N(chasers.Count + 1), route.Points[0], route.Points[1], line));
+            var chaser = TrafficPrefabs.AiPlane(routes.Transform, "Chaser" + N(chasers.Count + 1), route.Points[0], route.Points[1], line);
+            // Two chasers take a wing each.
+            var ai = chaser.GetComponent<AiAircraftController>()!;
+            ai.followSide *= chasers.Count % 2 == 0 ? 1f : -1f;
+            chasers.Add(chaser);
         }
         if (plan.ChaseZone is { } zone)
             Box(root, "ChaseZone", zone, null, trigger: true, fromBase: false).AddComponent<NPCBoundry>().boundryNPSs = [.. chasers];
