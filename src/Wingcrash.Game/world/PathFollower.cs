@@ -42,8 +42,10 @@ public sealed class PathFollower : Behaviour
     private int cursor;
     private float bank;
     private Quaternion facing = Quaternion.Identity;
+    private Quaternion look = Quaternion.Identity;
     private bool placed;
     private float pendingDt;
+    private bool far;
 
     /// <summary>Beyond this from the main camera a follower is posed only every fourth frame (it still covers the same ground).</summary>
     public const float FarFromCamera = 900f;
@@ -88,8 +90,12 @@ public sealed class PathFollower : Behaviour
             IsMoving = false;
         }
         pendingDt += dt;
-        // Far traffic is a few pixels: moving it in steps of four frames cannot be seen, and saves most of its cost.
-        if (IsMoving && ((Time.FrameCount + (int)startDistance) & 3) != 0 && IsFar())
+        // Far traffic is a few pixels: moving it in steps of four frames cannot be seen, and saves most of its
+        // cost. Whether it is far is looked at every eighth frame, staggered across the fleet.
+        var tick = Time.FrameCount + (int)startDistance;
+        if ((tick & 7) == 0)
+            far = IsFar();
+        if (IsMoving && far && (tick & 3) != 0)
             return;
         Place(pendingDt);
         pendingDt = 0f;
@@ -128,18 +134,25 @@ public sealed class PathFollower : Behaviour
 
     private void Place(float dt)
     {
+        var segment = cursor;
         var at = shape!.Sample(travelled, ref cursor, out var heading);
-        var look = MathUtil.LookRotation(heading, Vector3.UnitY);
+        // The heading only changes from one sample segment to the next: turn it into a rotation then.
+        if (!placed || segment != cursor || maxBank > 0f)
+            look = MathUtil.LookRotation(heading, Vector3.UnitY);
+        var wanted = look;
         if (maxBank > 0f && dt > 0f)
         {
             // A turn to the right lowers the right wing, in proportion to how fast the heading swings.
             var was = Vector3.Transform(Vector3.UnitZ, facing);
             var yawRate = MathF.Atan2((was.Z * heading.X) - (was.X * heading.Z), (was.X * heading.X) + (was.Z * heading.Z)) * (180f / MathF.PI) / dt;
             bank = MathUtil.MoveTowards(bank, Math.Clamp(-yawRate * 1.5f, -maxBank, maxBank), 60f * dt);
-            look *= MathUtil.AngleAxis(bank, Vector3.UnitZ);
+            wanted *= MathUtil.AngleAxis(bank, Vector3.UnitZ);
         }
         // Corner samples are a few metres apart: blend toward each new heading instead of snapping to it.
-        facing = placed && dt > 0f ? Quaternion.Slerp(facing, look, MathUtil.Clamp01(dt * 8f)) : look;
+        if (!placed || dt <= 0f || MathF.Abs(Quaternion.Dot(facing, wanted)) > 0.999999f)
+            facing = wanted;
+        else
+            facing = Quaternion.Slerp(facing, wanted, MathUtil.Clamp01(dt * 8f));
         placed = true;
         Transform.SetLocalPositionAndRotation(at, facing);
     }
