@@ -41,12 +41,15 @@ public sealed partial class AiAircraftController : Behaviour
     public float bodyRadius = 6f;
 
     /// <summary>How far behind a moving target it sits.</summary>
-    public float followDistance = 14f;
+    public float followDistance = 6f;
 
     /// <summary>How far to the target's right it sits (negative: left), off its wing where the player can see it over the shoulder.</summary>
-    public float followSide = 22f;
+    public float followSide = 30f;
 
-    public float followHeight = 4f;
+    public float followHeight = 8f;
+
+    /// <summary>Closer than this to the plane it chases, it turns away.</summary>
+    public const float BreakAway = 26f;
 
     private Transform? target;
     private Vector3 lastTargetPosition;
@@ -127,6 +130,13 @@ public sealed partial class AiAircraftController : Behaviour
         var targetSpeed = velocity.Length();
         if (targetSpeed < 5f)
             return (at, cruise);
+        // Too close to the plane it chases: break away up and outward first, so it threatens without ramming.
+        var off = position - at;
+        if (off.LengthSquared() < BreakAway * BreakAway)
+        {
+            var away = off.LengthSquared() > 1e-4f ? Vector3.Normalize(off) : Vector3.UnitY;
+            return (position + (away * 100f) + new Vector3(0f, 40f, 0f), cruise);
+        }
         // A moving target is a plane: sit just behind its wing and match its speed instead of ramming it.
         var along = velocity / targetSpeed;
         var side = Vector3.Cross(Vector3.UnitY, along);
