@@ -3,6 +3,7 @@ using Wingcrash.Cli;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Ads;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
@@ -48,7 +49,7 @@ internal static class GameBoot
         Log.Info($"Wingcrash starting; data in {dataDir}");
         try
         {
-            var world = CreateWorld(options, dataDir, store ?? new FileSettingsStore(dataDir), content);
+            var world = CreateWorld(options, dataDir, store ?? new FileSettingsStore(dataDir), content, withAds: store is null);
             exitCode = ExitCode.Ok;
             return new GameRun(world, options, folderLock);
         }
@@ -62,7 +63,7 @@ internal static class GameBoot
         }
     }
 
-    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore store, Func<GameContent>? content)
+    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore store, Func<GameContent>? content, bool withAds)
     {
         var world = new World
         {
@@ -84,7 +85,8 @@ internal static class GameBoot
             Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
             ProductName = ProductName,
         });
-        GameSetup.Install(world, content?.Invoke());
+        // A run on a throw-away store (bench, autopilot) flies without ads, so no interstitial cuts into a measurement.
+        GameSetup.Install(world, content?.Invoke(), withAds ? HouseAds.Create(world, dataDir) : null);
         return world;
     }
 

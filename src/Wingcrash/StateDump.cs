@@ -52,6 +52,7 @@ internal static class StateDump
             json.WriteNumber("activeScene", world.Scenes.ActiveBuildIndex);
             WriteFloat(json, "timeScale", world.Time.TimeScale);
             WriteScreens(json);
+            WriteAds(json, world);
             WriteStore(json, world.Store);
             WritePlay(json);
             json.WriteEndObject();
@@ -87,6 +88,21 @@ internal static class StateDump
                     json.WriteStringValue(ScreenNames[i]);
         }
         json.WriteEndArray();
+    }
+
+    /// <summary>The house ad on screen (its canvas name) and the ad notices of the UI manager that are up.</summary>
+    private static void WriteAds(Utf8JsonWriter json, World world)
+    {
+        json.WriteStartObject("ads");
+        var card = world.FindObjectOfType<Wingcrash.Game.Ads.HouseAdCard>();
+        if (card is not null)
+            json.WriteString("card", card.GameObject.Name);
+        else
+            json.WriteNull("card");
+        var ui = UiManager.Instance;
+        json.WriteBoolean("noVideoPopup", ui?.noAdPopup is { ActiveInHierarchy: true });
+        json.WriteBoolean("countdown", ui?.AdShowPopup is { ActiveInHierarchy: true });
+        json.WriteEndObject();
     }
 
     private static void WriteStore(Utf8JsonWriter json, ISettingsStore store)

@@ -7,6 +7,7 @@ using Wingcrash.Engine.Tweening;
 using Wingcrash.Engine.UI.Events;
 using Wingcrash.Game.Content.Levels;
 using Wingcrash.Game.Content.Scenes;
+using Wingcrash.Platform.Ads;
 
 namespace Wingcrash.Game.Content;
 
@@ -16,7 +17,8 @@ public static class GameSetup
     public const int SplashScene = 0;
     public const int GameScene = 1;
 
-    public static void Install(World world, GameContent? content = null)
+    /// <summary>Installs the game; with <paramref name="ads"/> the first game scene places the ad manager of the run on it.</summary>
+    public static void Install(World world, GameContent? content = null, IAdMediationSdk? ads = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         content ??= GameContent.Default;
@@ -28,7 +30,7 @@ public static class GameSetup
         _ = EventSystem.For(world);
         var game = content;
         world.Scenes.Register(new SceneDefinition(SplashScene, "Splash", () => SplashSceneBuilder.Build(game)));
-        world.Scenes.Register(new SceneDefinition(GameScene, "Game", () => GameSceneBuilder.Build(game)));
+        world.Scenes.Register(new SceneDefinition(GameScene, "Game", () => GameSceneBuilder.Build(game, ads)));
         LevelPrefabs.Register(world, content);
         ScreenPrefabs.Register(world, content);
         var curve = new EaseCurve([.. content.Game.CashCurve.Select(k => new Keyframe(k.Time, k.Value))]);

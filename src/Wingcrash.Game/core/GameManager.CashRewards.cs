@@ -20,7 +20,7 @@ public sealed partial class GameManager
     public void ShowAdToGetCashInPlaneSelectionAfterWatchingRV() =>
         RequestCashVideo("GiveCashInPlaneSelectionAfterWatchingRV", static ads => ads.GetCashForPlaneSelectionRV);
 
-    private static void RequestCashVideo(string logLine, Func<AdManager, Action> reward)
+    private static void RequestCashVideo(string logLine, Func<AdManager, AdManager.OnRewardGiven> reward)
     {
         if (AdManager.Instance is not { } ads)
             return;
@@ -33,6 +33,7 @@ public sealed partial class GameManager
     /// <summary>First step of the gameplay cash reward: close the offer, bring the HUD back, fly the coins.</summary>
     public void GiveCashForGameplay()
     {
+        CreditCashReward();
         var ui = UiManager.Instance!;
         ui.WatchAdPopup?.SetActive(false);
         ui.gameplayCanvas?.SetActive(true);
@@ -49,6 +50,7 @@ public sealed partial class GameManager
     /// <summary>First step of the main menu's cash reward: coins fly from its video button to its cash label.</summary>
     public void GiveCashForMMRV()
     {
+        CreditCashReward();
         Resume();
         if (MainMenuCanvas.Instance is { watchAdBtninMenu: { } from, cashText: { } to })
             UiManager.Instance?.UICashAnim(from.Transform, from.Transform.Root, to.Transform.Position);
@@ -61,6 +63,7 @@ public sealed partial class GameManager
     /// <summary>First step of the plane selection's cash reward: close the offer, fly the coins to the screen's cash label.</summary>
     public void GiveCashForPlaneSelectionRV()
     {
+        CreditCashReward();
         var ui = UiManager.Instance!;
         ui.WatchAdPopupforPlaneSelection?.SetActive(false);
         Resume();
@@ -72,16 +75,25 @@ public sealed partial class GameManager
 
     private void GiveCashForPlaneSelectionRV2() => PayCash(PlaneSelectionCanvas.Instance?.cashText);
 
-    /// <summary>Second step of every cash reward: count the label up, store the new balance, ring the till.</summary>
+    /// <summary>
+    /// The reward is banked the moment it is given: the coins and the count-up a second later only show
+    /// it, so a scene reload or a closed window in between loses nothing.
+    /// </summary>
+    private void CreditCashReward()
+    {
+        cashBeforeReward = Prefs.GetInt(K.Cash);
+        Prefs.SetInt(K.Cash, CashSum.Add(cashBeforeReward, CashAdReward));
+    }
+
+    private int cashBeforeReward;
+
+    /// <summary>Second step of every cash reward: count the label up to the banked balance, ring the till.</summary>
     internal void PayCash(Label? label)
     {
-        var start = Prefs.GetInt(K.Cash);
-        var end = CashSum.Add(start, CashAdReward);
         if (label is not null)
-            StartCoroutine(UiManager.Instance!.UpdateCurrnecyText(label, start, end, false, false));
+            StartCoroutine(UiManager.Instance!.UpdateCurrnecyText(label, cashBeforeReward, Prefs.GetInt(K.Cash), false, false));
         Resume();
         SoundHandler.Instance?.cashSound?.Play();
-        Prefs.SetInt(K.Cash, end);
         HideBlocker();
         Invoke(nameof(HideAdsBlocker), 1f);
     }

@@ -22,7 +22,8 @@ public sealed class FlightKeys : Behaviour
     protected override void Update()
     {
         var ui = UiManager.Instance;
-        if (ui is null)
+        // An ad over the flight takes the keys; pausing under it would leave the game frozen behind it.
+        if (ui is null || Ads.AdManager.Instance is { IsAdOnScreen: true })
             return;
         var hudUp = ui.gameplayCanvas is { ActiveInHierarchy: true };
         if (EngineInput.GetKeyDown(Key.Escape) || EngineInput.GetButtonDown(GamepadButton.Start))

@@ -1,7 +1,6 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Content.Planes;
+using Wingcrash.Game.Tests.Support;
 
 namespace Wingcrash.Game.Tests.Content;
 
@@ -47,7 +46,7 @@ public sealed class PlaneDataTests
     [MemberData(nameof(BrokenFiles))]
     public void A_broken_entry_is_named_with_its_file(string path, string? value, string message)
     {
-        var json = Edit(GameContent.ReadBundled(PlaneData.FileName), path, value);
+        var json = JsonEdit.Edit(GameContent.ReadBundled(PlaneData.FileName), path, value);
 
         var e = Assert.Throws<ContentException>(() => PlaneData.Load(_ => json));
 
@@ -60,34 +59,5 @@ public sealed class PlaneDataTests
         var e = Assert.Throws<ContentException>(() => PlaneData.Load(_ => "{ \"planes\": [ { ]"));
 
         Assert.StartsWith("planes.json: not valid JSON", e.Message, StringComparison.Ordinal);
-    }
-
-    /// <summary>Sets (or with a null value removes) the entry at a path like "planes[3].tuning.pitchSpeed".</summary>
-    private static string Edit(string json, string path, string? value)
-    {
-        var root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
-        var steps = path.Replace("]", "", StringComparison.Ordinal).Split('.', '[');
-        var parent = root;
-        foreach (var step in steps[..^1])
-            parent = int.TryParse(step, out var i) ? parent[i]! : parent[step]!;
-        var last = steps[^1];
-        var replacement = value is null ? null : JsonNode.Parse(value);
-        if (int.TryParse(last, out var index))
-        {
-            var list = parent.AsArray();
-            if (replacement is null)
-                list.RemoveAt(index);
-            else
-                list[index] = replacement;
-        }
-        else if (replacement is null)
-        {
-            parent.AsObject().Remove(last);
-        }
-        else
-        {
-            parent[last] = replacement;
-        }
-        return root.ToJsonString();
     }
 }

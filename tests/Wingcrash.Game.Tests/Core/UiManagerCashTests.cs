@@ -46,7 +46,8 @@ public sealed class UiManagerCashTests
         var (game, _, label) = Menu();
         game.Store.SetInt(K.Cash, cash);
 
-        GameManager.Instance!.PayCash(label);
+        // The in-flight cash reward banks at once and counts the HUD's label up a second later.
+        GameManager.Instance!.GiveCashForGameplay();
         game.Seconds(3f);
 
         Assert.Equal(expected, game.Key(K.Cash));

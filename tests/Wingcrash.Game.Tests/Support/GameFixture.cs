@@ -3,20 +3,21 @@ using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
+using Wingcrash.Platform.Ads;
 
 namespace Wingcrash.Game.Tests.Support;
 
 /// <summary>The real game on a headless host with an in-memory store; steps in 1/30 s frames.</summary>
 internal sealed class GameFixture
 {
-    public GameFixture(int memoryMB = 8192, Action<ISettingsStore>? seed = null)
+    public GameFixture(int memoryMB = 8192, Action<ISettingsStore>? seed = null, Func<World, IAdMediationSdk>? ads = null)
     {
         Host = new HeadlessHost();
         World.Device.SystemMemoryMB = memoryMB;
         World.Device.ScreenWidth = 1920;
         World.Device.ScreenHeight = 1080;
         seed?.Invoke(World.Store);
-        GameSetup.Install(World);
+        GameSetup.Install(World, ads: ads?.Invoke(World));
     }
 
     public HeadlessHost Host { get; }

@@ -6,7 +6,7 @@ using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.Scripting;
 
-/// <summary>The two documented walks, run through the game's own headless runner and checked by its state dump.</summary>
+/// <summary>The documented walks, run through the game's own headless runner and checked by its state dump.</summary>
 [Collection(GameStateCollection.Name)]
 public sealed class WalkTests
 {
@@ -18,7 +18,7 @@ public sealed class WalkTests
         throw new DirectoryNotFoundException("repository root not found");
     }
 
-    private static JsonElement Walk(string name, string? seed)
+    private static JsonElement Walk(string name, string? seed, params string[] more)
     {
         var data = Directory.CreateTempSubdirectory("wingcrash-walk-").FullName;
         try
@@ -26,7 +26,7 @@ public sealed class WalkTests
             if (seed is not null)
                 File.Copy(Path.Combine(Walks(), seed), Path.Combine(data, "settings.json"));
             var dump = Path.Combine(data, "state.json");
-            var options = CommandLineOptions.Parse(["--headless", "--data-dir", data, "--play", Path.Combine(Walks(), name), "--dump-state", dump]);
+            var options = CommandLineOptions.Parse(["--headless", "--data-dir", data, "--play", Path.Combine(Walks(), name), "--dump-state", dump, .. more]);
             Assert.Equal(0, HeadlessRunner.Run(options));
             using var doc = JsonDocument.Parse(File.ReadAllText(dump));
             return doc.RootElement.Clone();
@@ -55,10 +55,13 @@ public sealed class WalkTests
         Assert.Equal(1, store.GetProperty("currentSelectedPlane").GetInt32());
     }
 
-    [Fact]
-    public void A_returning_player_buys_plane_four_and_flies_level_seven_in_the_desert()
+    // Offline every ad step finds nothing to show, and the walk plays the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_returning_player_buys_plane_four_and_flies_level_seven_in_the_desert(bool offline)
     {
-        var state = Walk("returning-player.play", "returning-player.settings.json");
+        var state = Walk("returning-player.play", "returning-player.settings.json", offline ? ["--offline"] : []);
         Assert.Equal(0, state.GetProperty("screens").GetArrayLength());
         Assert.Equal("MyLevels/Level7", state.GetProperty("level").GetString());
         var plane = state.GetProperty("plane");
@@ -69,5 +72,29 @@ public sealed class WalkTests
         Assert.Equal(2, store.GetProperty("Plane4").GetInt32());
         Assert.Equal(7, store.GetProperty("currentLevel").GetInt32());
         Assert.Equal(["desert"], state.GetProperty("worlds").EnumerateArray().Select(w => w.GetString()));
+    }
+
+    [Fact]
+    public void The_ad_walk_is_paid_for_two_videos_and_flies_the_unlocked_plane()
+    {
+        var state = Walk("ads.play", "returning-player.settings.json");
+        var store = state.GetProperty("store");
+        Assert.Equal(20000 + 1000, store.GetProperty("Cash").GetInt32());
+        Assert.Equal(2, store.GetProperty("Plane3").GetInt32());
+        Assert.Equal(3, store.GetProperty("currentSelectedPlane").GetInt32());
+        Assert.Equal("MyLevels/Level9", state.GetProperty("level").GetString());
+        Assert.Equal(3, state.GetProperty("plane").GetProperty("number").GetInt32());
+        Assert.Equal(JsonValueKind.Null, state.GetProperty("ads").GetProperty("card").ValueKind);
+    }
+
+    [Fact]
+    public void Offline_the_video_buttons_of_the_ad_walk_find_no_video_and_pay_nothing()
+    {
+        var state = Walk("ads-offline.play", "returning-player.settings.json", "--offline");
+        var store = state.GetProperty("store");
+        Assert.Equal(20000, store.GetProperty("Cash").GetInt32());
+        Assert.Equal(1, store.GetProperty("Plane3").GetInt32());
+        Assert.True(state.GetProperty("ads").GetProperty("noVideoPopup").GetBoolean());
+        Assert.Equal(["planeSelection"], state.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
     }
 }

@@ -42,7 +42,8 @@ public static class SavedGame
         click Level7Button
         wait 0.3
         click NextButton
-        wait 1
+        # the run's first interstitial shows on the way to the hangar and closes itself after 5 s
+        wait 6
         click Plane4Thumb
         wait 0.6
         click BuyButton

@@ -12,8 +12,9 @@ namespace Wingcrash.Game.Content.Scenes;
 /// </summary>
 internal static class GameSceneBuilder
 {
-    public static void Build(GameContent content)
+    public static void Build(GameContent content, Platform.Ads.IAdMediationSdk? ads = null)
     {
+        AdsBuilder.Ensure(World.Current, ads, AdsData.Default);
         var managers = new GameObject("GameManagers");
         var ui = managers.AddComponent<UiManager>();
         var hub = managers.AddComponent<ReferenceManager>();
