@@ -91,8 +91,8 @@ public sealed class LevelController : Behaviour
         Invoke(nameof(ReportFB), 2f);
         gm.SetPosPlayerPlane();
         StartCoroutine(ShowHandForThrotle());
-        if (level is 3 or 5 or 7 or 9 or 11)
-            OptionalComponents.RequestReview();
+        if (ReviewManagerHandle.AsksAt(level))
+            ReviewManagerHandle.Instance?.ReviewRequest();
     }
 
     protected override void OnDisable() => GameManager.onPlayerWrongDir -= bindFuncForPlayerWrongDir;

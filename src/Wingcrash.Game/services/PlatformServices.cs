@@ -2,6 +2,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Location;
 using Wingcrash.Platform.Notifications;
+using Wingcrash.Platform.Review;
 using Wingcrash.Platform.Web;
 
 namespace Wingcrash.Game.Services;
@@ -20,6 +21,8 @@ public sealed class PlatformServices : WorldSystem, IDisposable
     public ILocationService Location { get; init; } = new DesktopLocationService(positionConfigured: false);
 
     public ILocalNotifications Notifications { get; init; } = new RecordingNotifications();
+
+    public IReviewApi Review { get; init; } = new RecordingReviewApi();
 
     /// <summary>The wall clock (reminder dates); tests pin it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

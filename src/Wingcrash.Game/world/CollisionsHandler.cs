@@ -51,7 +51,10 @@ public sealed partial class CollisionsHandler : Behaviour
             onCutSceneStart -= StopCutScene;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Entered(other);
+
+    /// <summary>A level object touched by the plane: its wheels' sensor, or a crash part through its relay.</summary>
+    internal void Entered(Collider other)
     {
         var go = other.GameObject;
         if (go.CompareTag(BalloonTag))

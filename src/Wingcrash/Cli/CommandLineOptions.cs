@@ -28,7 +28,7 @@ internal sealed record CommandLineOptions
 
     public float? BenchSeconds { get; init; }
 
-    /// <summary>Level (1..13) the built-in pilot flies from a throw-away store; null when a person plays.</summary>
+    /// <summary>Level (1..13, 0 the free-fly map) the built-in pilot flies from a throw-away store; null when a person plays.</summary>
     public int? AutopilotLevel { get; init; }
 
     public string? PlayScript { get; init; }
@@ -52,7 +52,7 @@ internal sealed record CommandLineOptions
           --screenshot PATH          save a PNG of the window ...
           --after-seconds S          ... after S simulated seconds, then exit
           --bench SECONDS            fly a scripted path and print frame-time percentiles
-          --autopilot LEVEL          let the pilot fly level 1..13 from a throw-away store
+          --autopilot LEVEL          let the pilot fly level 1..13 (or freefly) from a throw-away store
           --play SCRIPT              run a scripted walk (see README)
           --dump-state FILE          write the game state as JSON at exit
           --opened-from-notification DATA
@@ -132,10 +132,12 @@ internal sealed record CommandLineOptions
             ? f
             : throw new OptionException($"option {name} wants a number of seconds, not '{value}'");
 
+    /// <summary>1..13, or 0 for "freefly" (the free-fly map).</summary>
     private static int LevelNumber(string name, string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 13
+        value == "freefly" ? 0
+        : int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 13
             ? n
-            : throw new OptionException($"option {name} wants a level from 1 to 13, not '{value}'");
+            : throw new OptionException($"option {name} wants a level from 1 to 13 or freefly, not '{value}'");
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Content.Levels;
@@ -29,7 +30,7 @@ public static class BridgePrefab
         {
             var tower = Part(root.Transform, "Tower", new Vector3(0f, towerHeight * 0.5f, z), new Vector3(width + 4f, towerHeight, 4f), LevelObjectKit.BridgeRed);
             // Legs either side of the road, joined at the top.
-            tower.GetComponent<Engine.Rendering.Meshes.MeshRenderer>()!.Enabled = false;
+            tower.GetComponent<MeshRenderer>()!.Enabled = false;
             foreach (var side in new[] { -1f, 1f })
                 LevelObjectKit.Block("Leg", tower.Transform, new Vector3(side * 0.45f, 0f, 0f), new Vector3(0.1f, 1f, 1f), LevelObjectKit.BridgeRed);
             LevelObjectKit.Block("Beam", tower.Transform, new Vector3(0f, 0.45f, 0f), new Vector3(1f, 0.1f, 1f), LevelObjectKit.BridgeRed);
