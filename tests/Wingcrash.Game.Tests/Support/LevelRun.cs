@@ -49,7 +49,7 @@ internal sealed class LevelRun : IDisposable
 
     public IReadOnlyList<string> LogLines => log.Lines;
 
-    public int Interstitials => AdManager.Instance!.InterstitialRequests;
+    public int Interstitials => AdManager.Instance!.ShowPointsReached;
 
     public static bool CompleteShown => UiManager.Instance!.levelCompleteCanvas.IsAliveObject();
 
