@@ -56,6 +56,9 @@ public sealed class AdManager : Behaviour
     /// <summary>Reward of the level selection's unlock video.</summary>
     public void UnlockLevelByRV() => Screens.LevelSelectionCanvas.Instance?.LevelSelectionRVReward();
 
+    /// <summary>Reward of the pause and level-fail skip videos: the next level starts at once.</summary>
+    public void ShowNextLvlByWatchingAd() => Core.GameManager.Instance?.IncreaseLvlByAd();
+
     /// <summary>Reward of the in-flight cash video.</summary>
     public void GetCashForGameplayRV() => Core.GameManager.Instance?.GiveCashForGameplay();
 

@@ -1,5 +1,6 @@
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Engine.Timing;
 using Wingcrash.Game.Ads;
 using Wingcrash.Game.Services;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
@@ -113,6 +114,8 @@ public sealed partial class GameManager
         if (Prefs.GetInt(K.Level) == 13)
             Prefs.SetInt(K.freeFlyModeSelected, 2);
         Prefs.SetInt(K.ShowMainMenu, 2);
+        // Asked for from the pause screen, the skip would otherwise start the next level frozen.
+        Time.TimeScale = 1f;
         K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
     }
 
