@@ -38,7 +38,7 @@ public sealed class LevelController : Behaviour
     /// <summary>The cut scene's camera object, shown and hidden by the plane's checkpoint handler.</summary>
     public GameObject? levelCutScenecamera;
 
-    private static bool LevelMode => Prefs.GetInt(K.freeFlyModeSelected) == 1;
+    private static bool LevelMode => Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels;
 
     protected override void Awake() => ActiveEnviro();
 
@@ -129,7 +129,7 @@ public sealed class LevelController : Behaviour
         OptionalComponents.SetVisibilityTarget(hub.currentTarget, hub.mainCam);
         TutorialManager.Instance?.StartTutorialInGP();
         StartCoroutine(CheckTutorial());
-        if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) == 2)
+        if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) == StoreCodes.Tutorial.Done)
         {
             foreach (var b in tutorial1Buildings)
                 b.SetActive(false);

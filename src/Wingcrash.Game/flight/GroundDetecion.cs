@@ -20,8 +20,11 @@ public sealed class GroundDetecion : Behaviour
     /// <summary>Sink rate (units per second) above which touching the ground is a crash, for a plane of middling toughness.</summary>
     public const float MaxTouchdownSinkRate = 18f;
 
-    /// <summary>Nose-down pitch (degrees) above which touching the ground is a crash, not a landing.</summary>
-    public const float MaxTouchdownNoseDown = 15f;
+    /// <summary>
+    /// Nose-down pitch (degrees) above which touching the ground is a crash, not a landing. The landing levels'
+    /// touchdowns measured 12 to 14 degrees at 40 u/s (9 to 10 u/s of sink): this leaves them room.
+    /// </summary>
+    public const float MaxTouchdownNoseDown = 18f;
 
     /// <summary>How far above the wheels the query starts, so wheels pushed into a bank still find its top.</summary>
     private const float Reach = 40f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Core;
 using EngineInput = Wingcrash.Engine.Input.Input;
 
 namespace Wingcrash.Game.Flight;
@@ -34,7 +35,7 @@ public partial class Joystick
             Ramp(target.X, ref keyHeldFor.X, ref keySign.X, (axes?.bound ?? 0f) + PastDeadZone, dt),
             Ramp(target.Y, ref keyHeldFor.Y, ref keySign.Y, (axes?.verticalBound ?? 0f) + PastDeadZone, dt));
         var value = keysHeld ? keyStick : pad.Length() > GamepadDeadZone ? pad : Vector2.Zero;
-        if (value != Vector2.Zero && Prefs.GetInt(InvertPitchKey) == 1)
+        if (value != Vector2.Zero && Prefs.GetInt(InvertPitchKey) == StoreCodes.Flag.Set)
             value.Y = -value.Y;
         if (value != Vector2.Zero)
         {

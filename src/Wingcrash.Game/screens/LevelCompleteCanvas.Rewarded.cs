@@ -58,8 +58,8 @@ public sealed partial class LevelCompleteCanvas
     {
         isBtnPressed = true;
         AudioListener.Pause = false;
-        Prefs.SetInt(K.NextBtnPressed, 2);
-        Prefs.SetInt(K.ShowMainMenu, 2);
+        Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.ModeSelection);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
         Invoke(nameof(LoadLevel), 0.1f);
     });
 }

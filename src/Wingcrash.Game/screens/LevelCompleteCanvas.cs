@@ -118,8 +118,8 @@ public sealed partial class LevelCompleteCanvas : Behaviour
             return;
         Time.TimeScale = 1f;
         ScreenExits.SoundBack();
-        Prefs.SetInt(K.NextBtnPressed, 1);
-        Prefs.SetInt(K.ShowMainMenu, 1);
+        Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.MainMenu);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
         ScreenExits.Reload();
     }
 
@@ -138,7 +138,7 @@ public sealed partial class LevelCompleteCanvas : Behaviour
             Prefs.SetInt(K.currentLevel, level - 1);
             gm.isLevelIncreased = false;
         }
-        Prefs.SetInt(K.ShowMainMenu, 2);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
         ScreenExits.Reload();
     }
 
@@ -150,8 +150,8 @@ public sealed partial class LevelCompleteCanvas : Behaviour
         // The exit waits in game time; were the time scale held at 0 it would never come.
         Time.TimeScale = 1f;
         ScreenExits.SoundBack();
-        Prefs.SetInt(K.NextBtnPressed, 2);
-        Prefs.SetInt(K.ShowMainMenu, 2);
+        Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.ModeSelection);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
         AnalyticsManager.Instance?.ReportEvent("NextLevel_" + N(Prefs.GetInt(K.currentLevel) - 1) + "_Pressed");
         _rewardAmount = LevelReward();
         PayIntoBalance(_rewardAmount);

@@ -35,7 +35,7 @@ public sealed class LevelFailCanvas : Behaviour
         checkPointText?.Text = gm.currentCheckpoints.ToString(c) + "/" + gm.requiredCheckpoints.ToString(c);
         MainMenuCanvas.Rebind(nextLvlAdBtn, NextLvlAdBtnDunc);
         CheckEligebilityOfAdbtn();
-        if (Prefs.GetInt(K.freeFlyModeSelected) == 2)
+        if (Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.FreeFly)
             OfferSecondHome();
     }
 
@@ -60,7 +60,7 @@ public sealed class LevelFailCanvas : Behaviour
             UiManager.Instance?.learningAlert?.SetActive(true);
             return;
         }
-        Prefs.SetInt(K.ShowMainMenu, 2);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
         RewardedRequest.Ask("ShowNext level", static ads => ads.onRewardGiven += ads.ShowNextLvlByWatchingAd);
     }
 
@@ -68,13 +68,13 @@ public sealed class LevelFailCanvas : Behaviour
     public void RestartBtnFunc()
     {
         ScreenExits.SoundBack();
-        Prefs.SetInt(K.ShowMainMenu, 2);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
         var tutorial = TutorialManager.Instance;
         if (tutorial is null || !tutorial.CheckTutorialComplete())
-            Prefs.SetInt(K.RestartPrefForTutorial, 2);
+            Prefs.SetInt(K.RestartPrefForTutorial, StoreCodes.RestartPrefForTutorial.Restarted);
         var level = Prefs.GetInt(K.currentLevel);
         ScreenExits.ReportRetry(level);
-        if (level == 1 && Prefs.GetInt(K.IsTutorialFirstPartComp) != 2)
+        if (level == 1 && Prefs.GetInt(K.IsTutorialFirstPartComp) != StoreCodes.Tutorial.Done)
             Prefs.SetInt(K.TutorialRestartIndex, 3);
         ScreenExits.Reload();
     }
@@ -82,7 +82,7 @@ public sealed class LevelFailCanvas : Behaviour
     public void HomeBtnFunc()
     {
         ScreenExits.SoundBack();
-        Prefs.SetInt(K.ShowMainMenu, 1);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
         ScreenExits.Reload();
     }
 

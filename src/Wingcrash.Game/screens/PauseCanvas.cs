@@ -40,7 +40,7 @@ public sealed class PauseCanvas : Behaviour
         var c = CultureInfo.InvariantCulture;
         checkPointText?.Text = gm.currentCheckpoints.ToString(c) + "/" + gm.requiredCheckpoints.ToString(c);
         CheckEligebilityOfAdbtn();
-        var numbered = Prefs.GetInt(K.freeFlyModeSelected) == 1;
+        var numbered = Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels;
         normalPauseMenu?.SetActive(numbered);
         freeFlyPauseMenu?.SetActive(!numbered);
     }
@@ -75,7 +75,7 @@ public sealed class PauseCanvas : Behaviour
     private void NextLvlAdBtnDunc()
     {
         SoundHandler.Instance?.PlayBtnClickSound();
-        Prefs.SetInt(K.ShowMainMenu, 2);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
         RewardedRequest.Ask("show next level", static ads => ads.onRewardGiven += ads.ShowNextLvlByWatchingAd);
     }
 
@@ -83,8 +83,8 @@ public sealed class PauseCanvas : Behaviour
     {
         ScreenExits.SoundBack();
         Time.TimeScale = 1f;
-        Prefs.SetInt(K.NextBtnPressed, 1);
-        Prefs.SetInt(K.ShowMainMenu, 1);
+        Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.MainMenu);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
         ScreenExits.Reload();
     }
 
@@ -92,8 +92,8 @@ public sealed class PauseCanvas : Behaviour
     public void RestartBtnFunc()
     {
         ScreenExits.SoundBack();
-        Prefs.SetInt(K.ShowMainMenu, 2);
-        if (Prefs.GetInt(K.freeFlyModeSelected) == 1)
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
+        if (Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels)
         {
             ScreenExits.ReportRetry(Prefs.GetInt(K.currentLevel));
         }

@@ -2,6 +2,7 @@ using System.Collections;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Engine.UI;
 using Wingcrash.Game.Ads;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tutorial;
@@ -20,12 +21,29 @@ public sealed class SpeechCanvas : Behaviour
     public List<GoalsClass> goalClass = [];
     public GameObject? hideStoryBtn;
     private bool isStoryBoardHidden;
+    private CanvasGroup? readoutsGroup;
     public GameObject? tutorialParts;
     private int i;
     public float waitTime1 = 0.1f;
     public float waitTime2 = 0.05f;
 
     private static int LevelIndex => Prefs.GetInt(K.currentLevel) - 1;
+
+    /// <summary>The speed and altitude pills would stand half behind the board: they are faded out while it is up.</summary>
+    protected override void LateUpdate() => FadeReadouts(isStoryBoardHidden ? 1f : 0f);
+
+    protected override void OnDisable() => FadeReadouts(1f);
+
+    private void FadeReadouts(float alpha)
+    {
+        if (readoutsGroup is null)
+        {
+            if (ReferenceManager.Instance?.HudObject is not { } readouts)
+                return;
+            readoutsGroup = readouts.GetComponent<CanvasGroup>() ?? readouts.AddComponent<CanvasGroup>();
+        }
+        readoutsGroup.Alpha = alpha;
+    }
 
     protected override void OnEnable()
     {
@@ -34,10 +52,10 @@ public sealed class SpeechCanvas : Behaviour
         goalObjectList[0].goalObject?.SetActive(true);
         StartCoroutine(AutoTypeLion1());
         var tutorial = TutorialManager.Instance;
-        if (Prefs.GetInt(K.RestartPrefForTutorial) == 2 && tutorial is not null)
+        if (Prefs.GetInt(K.RestartPrefForTutorial) == StoreCodes.RestartPrefForTutorial.Restarted && tutorial is not null)
         {
             tutorial.currentTutorialPoints = 3;
-            Prefs.SetInt(K.RestartPrefForTutorial, 1);
+            Prefs.SetInt(K.RestartPrefForTutorial, StoreCodes.RestartPrefForTutorial.No);
         }
         CheckTutorial(tutorial);
     }

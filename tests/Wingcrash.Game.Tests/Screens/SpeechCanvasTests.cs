@@ -148,4 +148,16 @@ public sealed class SpeechCanvasTests
         game.Host.Frames(3);
         Assert.True(UiManager.Instance.modeSelectionCanvas.Shown(), "Enter alone still presses Get Ready");
     }
+
+    [Fact]
+    public void The_speed_and_altitude_pills_wait_behind_no_briefing()
+    {
+        var (game, _) = LevelFive();
+        game.Seconds(1f);
+        var readouts = ReferenceManager.Instance!.HudObject!;
+        Assert.Equal(0f, readouts.GetComponent<Engine.UI.CanvasGroup>()?.Alpha);
+        game.DismissBriefing();
+        Assert.True(readouts.ActiveInHierarchy);
+        Assert.Equal(1f, readouts.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+    }
 }

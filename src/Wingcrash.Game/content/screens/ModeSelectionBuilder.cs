@@ -5,6 +5,7 @@ using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Text;
 using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
+using Wingcrash.Game.Core;
 using Wingcrash.Game.Screens;
 using static Wingcrash.Game.Content.Ui.UiFactory;
 
@@ -51,11 +52,11 @@ internal static class ModeSelectionBuilder
         (screen.tutorialBar, screen.tutorailText) = MenuWidgets.ProgressCard("TrainingProgress", training.Transform, Bottom, new Vector2(0f, -150f), "TRAINING", "star", Palette.Gold);
 
         var career = Card(parts.Transform, "Career", data.ModeCards[3], Palette.Orange, screen, new Vector2(0f, 0f));
-        career.Button.OnClick.AddListener(() => screen.ModeSelectionBtnFunc(4));
+        career.Button.OnClick.AddListener(() => screen.ModeSelectionBtnFunc(StoreCodes.ModeNumber.Career));
         screen.careerLockImg = career.Lock;
         (screen.levelsBar, screen.levelsText) = MenuWidgets.ProgressCard("CareerProgress", career.Button.Transform, Bottom, new Vector2(0f, -150f), "CAREER", "trophy", Palette.Green);
         var freeFly = Card(parts.Transform, "FreeFly", data.ModeCards[4], Palette.Green, screen, new Vector2(600f, 0f));
-        freeFly.Button.OnClick.AddListener(() => screen.ModeSelectionBtnFunc(5));
+        freeFly.Button.OnClick.AddListener(() => screen.ModeSelectionBtnFunc(StoreCodes.ModeNumber.FreeFly));
         screen.freeFlyLockImg = freeFly.Lock;
         entries.Add(career.Button);
         entries.Add(freeFly.Button);
@@ -101,10 +102,11 @@ internal static class ModeSelectionBuilder
         Icon("Icon", badge.Transform, text.Icon, Center, Vector2.Zero, 130f);
         Text("Title", face.Transform, text.Title.ToUpperInvariant(), 62f, Center, new Vector2(0f, -40f), new Vector2(480f, 80f));
         Text("Subtitle", face.Transform, text.Subtitle, 34f, Center, new Vector2(0f, -110f), new Vector2(480f, 60f), Palette.White, TextAnchor.MiddleCenter, bold: false);
-        var lockPanel = Panel("Lock", face.Transform, Center, Vector2.Zero, CardSize, Palette.Navy.WithAlpha(0.7f), 52f, false);
+        // The padlock sits on the badge and "LOCKED" under the subtitle, so a locked card still shows what it is.
+        var lockPanel = Panel("Lock", face.Transform, Center, Vector2.Zero, CardSize, Palette.Navy.WithAlpha(0.55f), 52f, false);
         lockPanel.RaycastTarget = false;
-        Icon("Padlock", lockPanel.Transform, "lock", Center, new Vector2(0f, 40f), 150f, Palette.White);
-        Text("Caption", lockPanel.Transform, "LOCKED", 40f, Center, new Vector2(0f, -80f), new Vector2(400f, 60f), Palette.White);
+        Icon("Padlock", lockPanel.Transform, "lock", Top, new Vector2(0f, -155f), 120f, Palette.White);
+        Text("Caption", lockPanel.Transform, "LOCKED", 40f, Center, new Vector2(0f, -190f), new Vector2(400f, 60f), Palette.White);
         lockPanel.GameObject.SetActive(false);
         // A lesson entry is the whole frame, so showing one lesson shows its glow with it.
         return (button, lockPanel.GameObject, frame);

@@ -121,8 +121,16 @@ public static class UiFactory
         button.TargetGraphic = image;
         if (icon is not null)
         {
-            Icon("Icon", image.Transform, icon, Left, new Vector2(size.Y * 0.55f, 0f), size.Y * 0.56f);
-            Text("Text", image.Transform, caption, fontSize, Center, new Vector2(size.Y * 0.25f, 0f), size - new Vector2(size.Y, 0f));
+            // Icon and caption centred as one group with a clear gap, so the icon never touches the first letter.
+            var iconSize = size.Y * 0.56f;
+            var gap = iconSize * 0.35f;
+            var pad = size.Y * 0.3f;
+            var textWidth = Engine.UI.Text.ApproximateTextMeasurer.Instance.Measure(caption, fontSize, true);
+            var left = MathF.Max(-(size.X / 2f) + pad, -(iconSize + gap + textWidth) / 2f);
+            Icon("Icon", image.Transform, icon, Center, new Vector2(left + (iconSize / 2f), 0f), iconSize);
+            var textLeft = left + iconSize + gap;
+            var box = new Vector2((size.X / 2f) - pad + (pad / 2f) - textLeft, size.Y);
+            Text("Text", image.Transform, caption, fontSize, Center, new Vector2(textLeft + (box.X / 2f), 0f), box, align: TextAnchor.MiddleLeft);
         }
         else
         {
