@@ -1,5 +1,6 @@
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Engine.Timing;
 using Wingcrash.Game.Ads;
 using Wingcrash.Game.Services;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
@@ -41,10 +42,12 @@ public sealed partial class GameManager
         Report(level > 3 ? $"C_Level_{N(level - 3)}_Complete" : $"T_Level_{N(level)}_Completed");
         if (level == 1)
             Prefs.SetInt(K.IsTutorialFirstPartComp, StoreCodes.Tutorial.Done);
+        var lastLessonPassed = false;
         if (level == 3)
         {
             if (Prefs.GetInt(K.IsTutorialThirdPartComp) is StoreCodes.NeverWritten or StoreCodes.Tutorial.NotDone)
             {
+                lastLessonPassed = true;
                 Prefs.SetInt(K.ModeNumber, StoreCodes.ModeNumber.Career);
                 Prefs.SetInt(K.IsTutorialThirdPartComp, StoreCodes.Tutorial.Done);
             }
@@ -60,7 +63,9 @@ public sealed partial class GameManager
         if (Prefs.GetInt(K.IsTutorialFirstPartComp) == StoreCodes.Tutorial.Done || Prefs.GetInt(K.IsTutorialSecPartComp) == StoreCodes.Tutorial.Done)
         {
             ui.gameplayCanvas?.SetActive(false);
-            ui.InstantiateCanvas(4);
+            // The last lesson's first pass is crowned by the tutorial-complete panel, whose button opens the result.
+            if (!(lastLessonPassed && Tutorial.TutorialManager.Instance?.ShowCompletePanel() == true))
+                ui.InstantiateCanvas(4);
         }
         if (level <= 12 && level == Prefs.GetInt(K.Level))
         {
@@ -113,6 +118,8 @@ public sealed partial class GameManager
         if (Prefs.GetInt(K.Level) == 13)
             Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.FreeFly);
         Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
+        // Asked for from the pause screen, the skip would otherwise start the next level frozen.
+        Time.TimeScale = 1f;
         K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
     }
 

@@ -9,6 +9,7 @@ using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
+using Wingcrash.Game.Screens;
 using Wingcrash.Game.Tutorial;
 using static Wingcrash.Game.Content.Ui.UiFactory;
 
@@ -46,6 +47,7 @@ internal static class HudBuilder
     public static GameObject BuildControls(UiManager ui, TutorialManager tutorial, InputManager input, GameContent content)
     {
         var root = Canvas("GameplayCanvas", HudOrder);
+        root.AddComponent<gamePlayCanvasScript>();
         var t = root.Transform;
 
         ui.pauseBtn = RoundButton("PauseButton", t, "pause", TopLeft, new Vector2(110f, -110f), 130f, Palette.SkyDeep);
@@ -80,7 +82,7 @@ internal static class HudBuilder
 
         BuildThrottle(ui, t);
         input.joystick = BuildStick(ui, t);
-        BuildHints(tutorial, t);
+        BuildHints(tutorial, t, content.Tutorial.Hints);
         BuildInstruction(ui, t);
         BuildAchievement(tutorial, t, content);
         // Outside the canvas, which pausing hides: Esc has to reach it to resume.
@@ -175,7 +177,7 @@ internal static class HudBuilder
         return stick;
     }
 
-    private static void BuildHints(TutorialManager tutorial, Transform parent)
+    private static void BuildHints(TutorialManager tutorial, Transform parent, TutorialHints texts)
     {
         var first = tutorial.firstTutorialPart;
         first.sliderUpAnim = Hand("SliderUpHand", parent, BottomRight, new Vector2(-260f, 180f), new Vector2(0f, 380f));
@@ -184,15 +186,15 @@ internal static class HudBuilder
         first.joyStickAnimUpandDown = Hand("StickUpDownHand", parent, BottomLeft, new Vector2(290f, 160f), new Vector2(0f, 260f));
         tutorial.SliderUpAnim = Hand("ThrottleHintHand", parent, BottomRight, new Vector2(-260f, 180f), new Vector2(0f, 380f));
         tutorial.SliderDownAnim = Hand("ThrottleDownHand", parent, BottomRight, new Vector2(-260f, 560f), new Vector2(0f, -380f));
-        tutorial.SliderDownText = Hint("SliderDownText", parent, "Throttle down to land!", BottomRight, new Vector2(-420f, 700f));
-        tutorial.joyStickText = Hint("JoystickText", parent, "Push the stick all the way!", BottomLeft, new Vector2(330f, 560f));
+        tutorial.SliderDownText = Hint("SliderDownText", parent, texts.SliderDownText, BottomRight, new Vector2(-420f, 700f));
+        tutorial.joyStickText = Hint("JoystickText", parent, texts.JoyStickText, BottomLeft, new Vector2(330f, 560f));
         tutorial.joyStickAnimUp = Hand("StickUpHand", parent, BottomLeft, new Vector2(290f, 160f), new Vector2(0f, 260f));
-        tutorial.joyStickAnimUpText = Hint("StickUpText", parent, "Pull up to climb", BottomLeft, new Vector2(330f, 560f));
-        tutorial.achiveAltitdeText = Hint("AltitudeGoalText", parent, "Climb to 200 ft!", TopLeft, new Vector2(360f, -250f));
+        tutorial.joyStickAnimUpText = Hint("StickUpText", parent, texts.JoyStickAnimUpText, BottomLeft, new Vector2(330f, 560f));
+        tutorial.achiveAltitdeText = Hint("AltitudeGoalText", parent, texts.AchiveAltitdeText, TopLeft, new Vector2(360f, -250f));
         tutorial.altitudeArrow = Hand("AltitudeArrow", parent, TopLeft, new Vector2(600f, -160f), new Vector2(0f, 40f), "arrowUp");
-        tutorial.collectPointsText = Hint("CollectRingsText", parent, "Fly through the glowing rings!", Top, new Vector2(0f, -420f));
+        tutorial.collectPointsText = Hint("CollectRingsText", parent, texts.CollectPointsText, Top, new Vector2(0f, -420f));
         tutorial.brakeHandAnim = Hand("BrakeHand", parent, BottomRight, new Vector2(-420f, 330f), new Vector2(0f, -60f));
-        tutorial.brakeText = Hint("BrakeText", parent, "Hold BRAKE to stop!", BottomRight, new Vector2(-420f, 440f));
+        tutorial.brakeText = Hint("BrakeText", parent, texts.BrakeText, BottomRight, new Vector2(-420f, 440f));
     }
 
     /// <summary>A pointing hand that glides along <paramref name="travel"/> and back, forever, while shown.</summary>
@@ -207,7 +209,9 @@ internal static class HudBuilder
     private static GameObject Hint(string name, Transform parent, string text, Vector2 anchor, Vector2 position)
     {
         var bubble = Panel(name, parent, anchor, position, new Vector2(560f, 90f), Palette.Cream, 45f);
-        FillText("Text", bubble.Transform, text, 36f, Palette.Ink);
+        var hint = bubble.GameObject.AddComponent<HintText>();
+        hint.template = text;
+        hint.label = FillText("Text", bubble.Transform, text, 36f, Palette.Ink);
         bubble.RaycastTarget = false;
         bubble.GameObject.SetActive(false);
         return bubble.GameObject;
