@@ -219,14 +219,15 @@ internal static class HudBuilder
 
     private static void BuildInstruction(UiManager ui, Transform parent)
     {
-        var box = Node("InstructionWithCaptain", parent, Bottom, new Vector2(0f, 250f), new Vector2(1100f, 240f));
-        var bubble = Panel("Bubble", box.Transform, Right, new Vector2(0f, 0f), new Vector2(860f, 200f), Palette.Cream, 40f);
+        // High up between the readouts and the throttle: a hint must never cover the stick or the slider it talks about.
+        var box = Node("InstructionWithCaptain", parent, Top, new Vector2(60f, -290f), new Vector2(980f, 200f));
+        var bubble = Panel("Bubble", box.Transform, Right, new Vector2(0f, 0f), new Vector2(790f, 180f), Palette.Cream, 40f);
         bubble.RaycastTarget = false;
-        ui.instructionText = Text("InstructionText", bubble.Transform, "", 38f, Center, new Vector2(10f, 0f), new Vector2(800f, 180f), Palette.Ink, TextAnchor.MiddleLeft);
+        ui.instructionText = Text("InstructionText", bubble.Transform, "", 34f, Center, new Vector2(10f, 0f), new Vector2(740f, 170f), Palette.Ink, TextAnchor.MiddleLeft);
         ui.instructionText.Shadow = false;
-        var captain = Circle("Captain", box.Transform, Left, new Vector2(0f, 10f), 220f, Palette.Sky);
+        var captain = Circle("Captain", box.Transform, Left, new Vector2(0f, 0f), 190f, Palette.Sky);
         captain.RaycastTarget = false;
-        Icon("CaptainFace", captain.Transform, "captain", Center, Vector2.Zero, 190f);
+        Icon("CaptainFace", captain.Transform, "captain", Center, Vector2.Zero, 165f);
         ui.instructionWithCaptain = box;
         box.SetActive(false);
     }
