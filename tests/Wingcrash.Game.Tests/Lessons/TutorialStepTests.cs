@@ -187,4 +187,87 @@ public sealed class TutorialStepTests
         else
             Assert.DoesNotContain(run.Events.Skip(sent), e => e.Contains("Throttle", StringComparison.Ordinal) || e.Contains("Drag", StringComparison.Ordinal));
     }
+
+    /// <summary>How a player answers: a held key, a mouse drag from the control's centre, or the gamepad.</summary>
+    public enum Hand { Keyboard, Mouse, Gamepad }
+
+    /// <summary>Every step that holds the lesson until the player answers, with the answer it asks for (stick x, y or a throttle end).</summary>
+    private static readonly (string Name, int Level, Steps Before, Vector2 Stick, float Throttle, Steps After)[] Waits =
+    [
+        ("lesson 1 throttle up", 1, new(4, 0, 0, 3), default, 1f, new(5, 0, 0, 3)),
+        // Held on to the rim, the answer also pushes the stick all the way, the next hint's ask.
+        ("lesson 1 stick up", 1, new(6, 0, 0, 3), new(0f, 1f), 0f, new(7, 0, 0, 6)),
+        ("lesson 1 stick all the way", 1, new(7, 0, 0, 5), new(0f, 1f), 0f, new(7, 0, 0, 6)),
+        ("lesson 2 throttle up", 2, new(0, 1, 0, 3), default, 1f, new(0, 2, 0, 3)),
+        ("lesson 2 stick up", 2, new(0, 3, 0, 3), new(0f, 1f), 0f, new(0, 4, 0, 3)),
+        ("lesson 2 turn", 2, new(0, 5, 0, 3), new(1f, 0f), 0f, new(0, 6, 0, 3)),
+        ("lesson 3 throttle down", 3, new(0, 0, 3, 3), default, -1f, new(0, 0, 4, 3)),
+    ];
+
+    public static TheoryData<string, Hand> WaitsByHand
+    {
+        get
+        {
+            var data = new TheoryData<string, Hand>();
+            foreach (var w in Waits)
+                foreach (var hand in Enum.GetValues<Hand>())
+                    data.Add(w.Name, hand);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WaitsByHand))]
+    public void Every_waiting_step_is_answered_by_the_keyboard_alone_the_mouse_alone_and_the_gamepad(string name, Hand hand)
+    {
+        var wait = Waits.Single(w => w.Name == name);
+        using var run = Learner(wait.Level);
+        Set(wait.Before);
+        var ui = UiManager.Instance!;
+        ui.planeTrottle!.Interactable = true;
+        if (wait.Throttle < 0f)
+            ui.planeTrottle.Value = 70f;
+        var host = run.Game.Host;
+        var height = run.Game.World.Device.ScreenHeight;
+        var control = (wait.Throttle != 0f ? ui.planeTrottle.GameObject : ui.joyStick!).GetComponent<Engine.UI.RectTransform>()!;
+        var centre = control.WindowCenter(height);
+        // Window y grows downwards: up on screen is a smaller y.
+        var direction = wait.Throttle != 0f ? new Vector2(0f, -wait.Throttle) : new Vector2(wait.Stick.X, -wait.Stick.Y);
+        switch (hand)
+        {
+            case Hand.Keyboard:
+                var key = wait.Throttle > 0f ? Engine.Input.Key.R : wait.Throttle < 0f ? Engine.Input.Key.F
+                    : wait.Stick.X > 0f ? Engine.Input.Key.Right : Engine.Input.Key.Up;
+                host.KeyPress(key);
+                run.Game.Seconds(1.5f);
+                host.KeyRelease(key);
+                break;
+            case Hand.Mouse:
+                // Pressed on the control, then dragged out past its edge over a second, as a hand does.
+                var reach = control.ScreenRect.Size.Y * 0.8f;
+                host.PointerPress(wait.Throttle > 0f ? centre + new Vector2(0f, reach * 0.45f) : centre);
+                host.Frame();
+                for (var i = 1; i <= 30; i++)
+                {
+                    host.PointerMove(centre + (direction * reach * i / 30f));
+                    host.Frame();
+                }
+                host.PointerRelease();
+                host.Frame();
+                break;
+            case Hand.Gamepad:
+                run.Game.World.Input.GamepadConnected = true;
+                if (wait.Throttle != 0f)
+                    run.Game.World.Input.SetAxis(wait.Throttle > 0f ? Engine.Input.GamepadAxis.RightTrigger : Engine.Input.GamepadAxis.LeftTrigger, 1f);
+                else
+                {
+                    run.Game.World.Input.SetAxis(Engine.Input.GamepadAxis.LeftX, wait.Stick.X);
+                    run.Game.World.Input.SetAxis(Engine.Input.GamepadAxis.LeftY, -wait.Stick.Y);
+                }
+                run.Game.Seconds(1.5f);
+                break;
+        }
+
+        Assert.Equal(wait.After, Read());
+    }
 }
