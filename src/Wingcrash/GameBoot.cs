@@ -50,7 +50,7 @@ internal static class GameBoot
         Log.Info($"Wingcrash starting; data in {dataDir}");
         try
         {
-            var world = CreateWorld(options, dataDir, store, content);
+            var world = CreateWorld(options, dataDir, store ?? new FileSettingsStore(dataDir), content, ownStore: store is not null);
             exitCode = ExitCode.Ok;
             return new GameRun(world, options, folderLock);
         }
@@ -64,11 +64,11 @@ internal static class GameBoot
         }
     }
 
-    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore? store, Func<GameContent>? content)
+    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore store, Func<GameContent>? content, bool ownStore)
     {
         var world = new World
         {
-            Store = store ?? new FileSettingsStore(dataDir),
+            Store = store,
             RethrowExceptions = false,
             ErrorSink = Log.Error,
         };
@@ -76,20 +76,20 @@ internal static class GameBoot
             world.Device.NetworkReachable = false;
         world.Device.ScreenWidth = options.Width;
         world.Device.ScreenHeight = options.Height;
-        GameServices.LinkOpener = LinkOpenerFor(options);
-        // A run on a throw-away store (bench, autopilot) leaves the player's files alone: its services are the stand-ins.
-        world.AddSystem(store is not null ? new PlatformServices() : LocalServices(world, options, dataDir));
-        // Nor does it show ads, so no interstitial cuts into a measurement.
-        GameSetup.Install(world, content?.Invoke(), store is null ? HouseAds.Create(world, dataDir) : null);
+        // A run on a throw-away store (bench, autopilot) leaves the player's files alone: its services are the
+        // stand-ins, and it flies without ads, so no interstitial cuts into a measurement.
+        world.AddSystem(ownStore ? new PlatformServices { Links = LinkOpenerFor(options) } : LocalServices(world, options, dataDir));
+        GameSetup.Install(world, content?.Invoke(), ownStore ? null : HouseAds.Create(world, dataDir));
         return world;
     }
 
     private static PlatformServices LocalServices(World world, CommandLineOptions options, string dataDir) => new()
     {
         Analytics = new LocalAnalyticsSdk(dataDir),
+        Links = LinkOpenerFor(options),
         // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
         Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
-        Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
+        Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == StoreCodes.Flag.Set),
         Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
         ProductName = ProductName,
         Review = new DesktopReviewStore(world.Store, Version, TimeProvider.System, new SceneRatingPrompt(world)),

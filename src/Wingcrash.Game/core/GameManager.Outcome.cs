@@ -1,3 +1,4 @@
+using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
@@ -15,17 +16,32 @@ public sealed partial class GameManager
 
     public delegate void OnRewardTriple();
 
-    public static event StopSound? onStopSound;
+    public static event StopSound? onStopSound
+    {
+        add => Callbacks.StopSound += value;
+        remove => Callbacks.StopSound -= value;
+    }
 
-    public static event OnPlayerWrongDir? onPlayerWrongDir;
+    public static event OnPlayerWrongDir? onPlayerWrongDir
+    {
+        add => Callbacks.PlayerWrongDir += value;
+        remove => Callbacks.PlayerWrongDir -= value;
+    }
 
-    public static event OnRewardTriple? onRewardTriple;
+    public static event OnRewardTriple? onRewardTriple
+    {
+        add => Callbacks.RewardTriple += value;
+        remove => Callbacks.RewardTriple -= value;
+    }
 
-    public static void StopAllPlanesSound() => onStopSound?.Invoke();
+    public static void StopAllPlanesSound() => Callbacks.StopSound?.Invoke();
 
-    public static void RunOnPlayerWrongDir() => onPlayerWrongDir?.Invoke();
+    public static void RunOnPlayerWrongDir() => Callbacks.PlayerWrongDir?.Invoke();
 
-    public static void RunTripleRewardFunc() => onRewardTriple?.Invoke();
+    public static void RunTripleRewardFunc() => Callbacks.RewardTriple?.Invoke();
+
+    // The lists outlive scene reloads, as their subscribers expect, but belong to one running game (world).
+    private static OutcomeCallbacks Callbacks => World.Current.State<OutcomeCallbacks>();
 
     /// <summary>Acts once on a latched win: reports it, advances progress and opens the level-complete screen.</summary>
     public void LevelComplete()
@@ -132,4 +148,11 @@ public sealed partial class GameManager
     internal static string N(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Report(string name) => AnalyticsManager.Instance?.ReportEvent(name);
+
+    private sealed class OutcomeCallbacks
+    {
+        public StopSound? StopSound;
+        public OnPlayerWrongDir? PlayerWrongDir;
+        public OnRewardTriple? RewardTriple;
+    }
 }

@@ -21,6 +21,12 @@ public sealed partial class UiManager
         if (objectiveShownFor < objectiveSeconds)
             return;
         objectiveShownFor = float.NegativeInfinity;
+        HideObjectivePanel(panel);
+    }
+
+    // Apart from Update: a lambda capturing the panel there would allocate its closure every frame.
+    private static void HideObjectivePanel(Engine.Core.GameObject panel)
+    {
         if (panel.GetComponent<UiAnimator>() is { } animator)
             animator.PlayOutro(0f, () => panel.SetActive(false));
         else

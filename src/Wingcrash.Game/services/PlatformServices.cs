@@ -1,5 +1,7 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Platform.Analytics;
+using Wingcrash.Platform.Links;
 using Wingcrash.Platform.Location;
 using Wingcrash.Platform.Notifications;
 using Wingcrash.Platform.Review;
@@ -29,6 +31,18 @@ public sealed class PlatformServices : WorldSystem, IDisposable
 
     /// <summary>The application's display name, as the build states it (the title of every reminder).</summary>
     public string ProductName { get; init; } = "Wingcrash";
+
+    /// <summary>Opens web addresses outside the game; null where there is no desktop (links are then only logged).</summary>
+    public ILinkOpener? Links { get; set; }
+
+    /// <summary>Hands <paramref name="link"/> to <see cref="Links"/>: only web addresses go out, a failure is logged, never fatal.</summary>
+    public void OpenLink(string link)
+    {
+        if (Links is null)
+            Log.Info("No link opener here; not opening " + link);
+        else if (!Links.Open(link, out var problem))
+            Log.Error("Could not open " + link + ": " + problem);
+    }
 
     /// <summary>The services of <paramref name="world"/>, adding the stand-ins on first use.</summary>
     public static PlatformServices Of(World world)

@@ -1,6 +1,5 @@
 using System.Collections;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Text;
@@ -65,11 +64,7 @@ public sealed class RatingCard : Behaviour
     /// <summary>Opens the game's store page, only because the player asked to write a review.</summary>
     public void WriteReviewBtnFunc()
     {
-        var opener = GameServices.LinkOpener;
-        if (opener is null)
-            Log.Info("No link opener here; not opening " + storePage);
-        else if (!opener.Open(storePage, out var problem))
-            Log.Error("Could not open " + storePage + ": " + problem);
+        PlatformServices.Of(GameObject.World).OpenLink(storePage);
     }
 
     protected override void OnDestroy() => pending?.TrySetResult(RatingAnswer.NotNow);

@@ -26,13 +26,17 @@ public sealed partial class CollisionsHandler : Behaviour
     public const float CutSceneSeconds = 10f;
 
     /// <summary>Raised when a cut scene starts; the first tutorial level ends it 10 s later.</summary>
-    public static event Action? onCutSceneStart;
+    public static event Action? onCutSceneStart
+    {
+        add => World.Current.State<CutSceneListeners>().Start += value;
+        remove => World.Current.State<CutSceneListeners>().Start -= value;
+    }
 
     private SimpleAirPlaneController? plane;
     private bool subscribed;
 
     /// <summary>Starts the cut-scene sequence (the level's cut-scene object raises it when shown).</summary>
-    public static void RaiseCutSceneStart() => onCutSceneStart?.Invoke();
+    public static void RaiseCutSceneStart() => World.Current.State<CutSceneListeners>().Start?.Invoke();
 
     protected override void Awake() => plane = GetComponent<SimpleAirPlaneController>();
 
@@ -96,5 +100,10 @@ public sealed partial class CollisionsHandler : Behaviour
         hub.HudObject?.SetActive(false);
         UiManager.Instance?.gameplayCanvas?.SetActive(false);
         Invoke(nameof(MakeLevelFail), BalloonFailAfter);
+    }
+
+    private sealed class CutSceneListeners
+    {
+        public Action? Start;
     }
 }

@@ -9,16 +9,17 @@ namespace Wingcrash.Game.Tests.LevelPlay;
 
 public sealed class LevelStartTests
 {
-    // Which starts ask for a store review is the services' ReviewTests' table; here, the start event.
     [Theory]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(11)]
-    public void A_level_start_reports_the_start_two_seconds_in(int level)
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(11, true)]
+    public void A_level_start_asks_the_review_handle_on_its_levels_and_reports_the_start_two_seconds_in(int level, bool review)
     {
         using var run = LevelRun.Start(level);
+        // The scene's review handle notes each request it passes to the store.
+        Assert.Equal(review ? 1 : 0, run.LogLines.Count(l => l == "Review Manager"));
         var start = level > 3 ? $"C_Level_{level - 3}_Start" : $"T_Level_{level}_Started";
         run.Game.Seconds(2.2f);
         Assert.Equal(1, run.Count(start));

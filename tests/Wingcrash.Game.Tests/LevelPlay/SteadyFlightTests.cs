@@ -36,19 +36,23 @@ public sealed class SteadyFlightTests
         using var run = LevelRun.Start(5);
         // Toward the first ring, still far off: the ring breathes, the counter and the markers are up.
         var ring = run.Checkpoint(0).Transform.Position;
-        run.AimAt(ring, 1400f, 100f, Vector3.UnitZ);
-        // Past the level's one-off opening steps (the start event at 2 s, the throttle hint at 5 s).
-        run.Game.Seconds(6f);
+        run.AimAt(ring, 1700f, 100f, Vector3.UnitZ);
+        // Past the level's one-off opening steps (the start event at 2 s, the throttle hint at 5 s, the
+        // objective banner leaving at 7 s).
+        run.Game.Seconds(9f);
         Assert.Equal(0, Allocated(run, 120));
 
         // Level 5 arms the rockets at its first ring.
         run.PassCheckpoint(0);
-        // Once the ring's flash, sparks and toast are over.
-        run.Game.Seconds(3f);
+        // High above everything, once the ring's flash, sparks and toast and the new objective's banner are over.
+        run.Plane.Transform.Position += new Vector3(0f, 300f, 0f);
+        run.Game.Seconds(4f);
         run.Game.Host.TapKey(Key.LeftControl);
-        run.Game.Host.Frames(3);
+        // Past the launcher's reload, which puts the next rocket back on its mount.
+        run.Game.Host.Frames(30);
         var rocket = GameObject.Find("Rockets")!.GetComponent<RocketPool>()!.rockets.Single(r => r.IsFlying);
-        Assert.Equal(0, Allocated(run, 45));
+        var bytes = Allocated(run, 45);
         Assert.True(rocket.IsFlying, "measured while the rocket flew");
+        Assert.Equal(0, bytes);
     }
 }

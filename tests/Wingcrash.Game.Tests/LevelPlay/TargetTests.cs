@@ -2,6 +2,7 @@ using System.Numerics;
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Scenery;
 using Wingcrash.Game.Tests.Support;
@@ -40,6 +41,14 @@ public sealed class TargetTests
         Assert.False(ReferenceManager.Instance!.HudObject!.ActiveSelf);
         Assert.Contains(allRings ? "LevelComplete by Crashing" : "LevelFail by Crashing", run.LogLines);
         AssertWrecked(target, name);
+        if (name == "Bridge")
+        {
+            var falling = target.GetComponentsInChildren<BridgeCollapse>().First(p => p.GetComponent<Rigidbody>() is not null).Transform;
+            var top = falling.Position.Y;
+            run.GameSeconds(1.5f);
+            Assert.True(falling.Position.Y < top - 5f, $"the struck part falls (from {top} to {falling.Position.Y})");
+            delay -= 1.5f;
+        }
         if (allRings)
             run.AssertScreenAfter(delay, () => LevelRun.CompleteShown, "the level-complete screen");
         else
@@ -76,6 +85,7 @@ public sealed class TargetTests
                 var falling = target.GetComponentsInChildren<BridgeCollapse>().Where(p => p.GetComponent<Rigidbody>() is not null).ToArray();
                 Assert.NotEmpty(falling);
                 Assert.All(falling, p => Assert.Equal(BridgeCollapse.PartMass, p.GetComponent<Rigidbody>()!.Mass));
+                Assert.All(falling, p => Assert.False(p.GetComponent<MeshRenderer>()!.IsStatic, "a falling part is not drawn from the merged scenery"));
                 Assert.Equal(BridgeCollapse.SlowMotionScale, Engine.Timing.Time.TimeScale, 3);
                 var fixedView = LevelRun.Manager.currentLevelControllerScript is not null ? ReferenceManager.Instance!.airPlaneScript!.staicCam! : null;
                 Assert.True(fixedView!.ActiveSelf);

@@ -57,22 +57,15 @@ public sealed class NotificationTests
     {
         string? heard = null;
         void Listen(string d) => heard = d;
-        NotificationReciveChecking.NotificationReciveCheckingCallBack += Listen;
-        try
-        {
-            using var log = Log.Capture();
-            var game = Open(out _, notifications: new RecordingNotifications(data));
+        using var log = Log.Capture();
+        // Listeners belong to the game's world: this one joins it before the scene starts, as a component would.
+        var game = Open(out _, notifications: new RecordingNotifications(data), seed: _ => NotificationReciveChecking.NotificationReciveCheckingCallBack += Listen);
 
-            Assert.Equal(1, game.Key(NotificationReciveChecking.OpenedGameThroughNotification));
-            foreach (var k in new[] { "rewardednotification", "rewardednotification1", "generalnotification1" })
-                Assert.Equal(k == key ? 1 : 0, game.Key(k));
-            Assert.Contains("Push notification: " + data, log.Lines);
-            Assert.Equal(data, heard);
-        }
-        finally
-        {
-            NotificationReciveChecking.NotificationReciveCheckingCallBack -= Listen;
-        }
+        Assert.Equal(1, game.Key(NotificationReciveChecking.OpenedGameThroughNotification));
+        foreach (var k in new[] { "rewardednotification", "rewardednotification1", "generalnotification1" })
+            Assert.Equal(k == key ? 1 : 0, game.Key(k));
+        Assert.Contains("Push notification: " + data, log.Lines);
+        Assert.Equal(data, heard);
     }
 
     [Fact]

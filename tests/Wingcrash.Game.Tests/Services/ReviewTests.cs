@@ -1,7 +1,6 @@
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.UI;
-using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
 using Wingcrash.Game.Tests.Support;
 using Wingcrash.Platform.Links;
@@ -90,34 +89,26 @@ public sealed class ReviewTests
     public void The_rating_card_shows_over_the_level_keeps_the_stars_and_opens_the_page_only_when_asked()
     {
         var links = new RecordingLinkOpener();
-        GameServices.LinkOpener = links;
-        try
-        {
-            var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 5));
-            var api = new DesktopReviewStore(game.Store, "1.0", TimeProvider.System, new SceneRatingPrompt(game.World));
-            game.World.AddSystem(new PlatformServices { Review = api });
-            game.OpenGameScene();
-            game.Seconds(0.5f);
+        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 5));
+        var api = new DesktopReviewStore(game.Store, "1.0", TimeProvider.System, new SceneRatingPrompt(game.World));
+        game.World.AddSystem(new PlatformServices { Review = api, Links = links });
+        game.OpenGameScene();
+        game.Seconds(0.5f);
 
-            var card = game.World.FindObjectOfType<RatingCard>()!;
-            Assert.True(card.IsShown);
-            Assert.Empty(links.Opened);
-            Click(game, "WriteReviewButton");
-            Assert.Equal(["https://wingcrash.example/review"], links.Opened);
-            Click(game, "Star4");
-            game.Seconds(1f);
-            Assert.False(card.IsShown);
-            Assert.Equal(4, game.Key(DesktopReviewStore.StarsKey));
+        var card = game.World.FindObjectOfType<RatingCard>()!;
+        Assert.True(card.IsShown);
+        Assert.Empty(links.Opened);
+        Click(game, "WriteReviewButton");
+        Assert.Equal(["https://wingcrash.example/review"], links.Opened);
+        Click(game, "Star4");
+        game.Seconds(1f);
+        Assert.False(card.IsShown);
+        Assert.Equal(4, game.Key(DesktopReviewStore.StarsKey));
 
-            // The same version never asks again, even at the next listed level.
-            game.World.Scenes.LoadImmediately(1);
-            game.Seconds(0.5f);
-            Assert.False(game.World.FindObjectOfType<RatingCard>()!.IsShown);
-        }
-        finally
-        {
-            GameServices.LinkOpener = null;
-        }
+        // The same version never asks again, even at the next listed level.
+        game.World.Scenes.LoadImmediately(1);
+        game.Seconds(0.5f);
+        Assert.False(game.World.FindObjectOfType<RatingCard>()!.IsShown);
     }
 
     private static void Click(GameFixture game, string name)

@@ -16,7 +16,6 @@ internal static class ServiceGame
         Action<ISettingsStore>? seed = null, bool holdAnalytics = true, ILocalNotifications? notifications = null, TimeProvider? clock = null,
         IReviewApi? review = null, int currentLevel = 5, bool startLevel = false, int mode = 1)
     {
-        Locating.count = 0;
         var game = new GameFixture(seed: s =>
         {
             GameFixture.Returning(level: Math.Max(5, currentLevel), currentLevel: currentLevel, showMainMenu: startLevel ? 2 : 1, mode: mode)(s);

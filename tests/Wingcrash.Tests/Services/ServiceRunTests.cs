@@ -42,7 +42,9 @@ public sealed class ServiceRunTests : IDisposable
             using var doc = JsonDocument.Parse(l);
             return (Name: doc.RootElement.GetProperty("event").GetString()!, Time: doc.RootElement.GetProperty("time").GetDateTime());
         }).ToList();
-        var names = events.Select(e => e.Name).ToList();
+        // The house ads' revenue events come between the play events, wherever an interstitial showed.
+        Assert.Contains(events, e => e.Name == "ad_impression");
+        var names = events.Select(e => e.Name).Where(n => n != "ad_impression").ToList();
 
         Assert.Equal("Career_Selected_1", names[0]);
         Assert.Matches("^Level_[0-9]+_Selected$", names[1]);
