@@ -2,6 +2,7 @@ using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Ads;
 using Wingcrash.Game.Core;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
@@ -18,6 +19,17 @@ public sealed partial class LevelCompleteCanvas
         // With no video to show the player is still on this screen, so the other buttons must keep working.
         if (!RewardedRequest.Ask(null, static ads => ads.onRewardGiven += GameManager.RunTripleRewardFunc))
             isBtnPressed = false;
+        else
+            awaitingVideo = true;
+    }
+
+    protected override void Update()
+    {
+        // A video closed without its reward hands the screen back to the player: its buttons work again.
+        if (!awaitingVideo || rewardOnce || AdManager.Instance is not { IsAdOnScreen: false, isRewardAdCompleted: false })
+            return;
+        awaitingVideo = false;
+        isBtnPressed = false;
     }
 
     private void TripleRewardAfterAdWatch()

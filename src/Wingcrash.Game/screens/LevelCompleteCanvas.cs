@@ -38,6 +38,7 @@ public sealed partial class LevelCompleteCanvas : Behaviour
     private bool isBtnPressed;
     private bool rewardOnce;
     private bool rewardOnce1;
+    private bool awaitingVideo;
 
     /// <summary>The reward this opening counts and pays (read when the reward is shown and again by Next).</summary>
     public int RewardAmount => _rewardAmount;
@@ -80,6 +81,7 @@ public sealed partial class LevelCompleteCanvas : Behaviour
         isBtnPressed = false;
         rewardOnce = false;
         rewardOnce1 = false;
+        awaitingVideo = false;
         Invoke(nameof(EnablePart), 0.2f);
     }
 

@@ -35,7 +35,7 @@ public sealed class LeavingAFlightTests
     public void The_next_scene_runs_at_time_scale_one(From from, string button, bool flies, bool frozen)
     {
         var game = ResultSteps.Flying(7, 6);
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         if (from == From.Pause)
             game.Pause();
         else

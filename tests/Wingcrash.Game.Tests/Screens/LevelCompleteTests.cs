@@ -97,7 +97,7 @@ public sealed class LevelCompleteTests
     public void The_triple_reward_raised_twice_pays_twice_the_reward_once_then_leaves_for_the_mode_selection()
     {
         var game = ResultSteps.Flying(5, 5, more: Cash).Decide(won: true);
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         var screen = Screen;
         var reward = screen.RewardAmount;
         game.Click("DoubleRewardButton");
@@ -126,7 +126,7 @@ public sealed class LevelCompleteTests
     public void Without_a_video_the_double_button_shows_the_no_video_popup_and_the_screen_still_works(bool managerPresent)
     {
         var game = ResultSteps.Flying(5, 5, more: Cash).Decide(won: true);
-        using var services = managerPresent ? new PhoneServices(game, videoReady: false) : null;
+        var services = managerPresent ? new PhoneServices(game, videoReady: false) : null;
         var reward = Screen.RewardAmount;
         game.Click("DoubleRewardButton");
         var popup = UiManager.Instance!.noAdPopup;
@@ -156,5 +156,26 @@ public sealed class LevelCompleteTests
         Assert.All(screen.starsParent, holder => Assert.Equal(!lesson, holder.ActiveInHierarchy));
         Assert.All(screen.stars, star => Assert.True(star.ActiveSelf));
         game.CloseScreens();
+    }
+
+    [Fact]
+    public void A_video_closed_before_its_end_pays_nothing_and_gives_the_buttons_back()
+    {
+        var game = ResultSteps.Flying(5, 5, more: Cash).Decide(won: true);
+        var services = new PhoneServices(game);
+        var reward = Screen.RewardAmount;
+        game.Click("DoubleRewardButton");
+        Assert.Equal(1, services.VideosAsked);
+        // While the video is up the other buttons stay still.
+        Screen.LoadNextLevel();
+        game.Seconds(2f);
+        Assert.Equal(StartCash, game.Key(K.Cash));
+
+        services.VideoClosedEarly();
+        game.Host.Frame();
+        game.Click("NextButton");
+        game.Seconds(2.5f);
+        Assert.Equal(StartCash + reward, game.Key(K.Cash));
+        Assert.True(UiManager.Instance!.modeSelectionCanvas.IsAliveObject());
     }
 }

@@ -38,7 +38,7 @@ public sealed class LevelFailTests
             s.SetInt(K.IsTutorialCompleted, 1);
             s.SetInt(K.IsTutorialSecPartComp, 1);
         }).OpenGameScene().DismissBriefing();
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         game.Decide(won: false);
         game.Click("SkipLevelButton");
         Assert.True(UiManager.Instance!.learningAlert.IsAliveObject());
@@ -50,7 +50,7 @@ public sealed class LevelFailTests
     public void Skip_for_a_video_starts_the_next_level_once_paid()
     {
         var game = ResultSteps.Flying(6, 6);
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         game.Decide(won: false);
         game.Click("SkipLevelButton");
         Assert.Equal(1, services.VideosAsked);
@@ -76,7 +76,7 @@ public sealed class LevelFailTests
                 s.SetInt(K.IsTutorialFirstPartComp, 0);
             }
         }).OpenGameScene();
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         game.Decide(won: false);
         Screen.RestartBtnFunc();
         Assert.Equal(restartIndex, game.Key(K.TutorialRestartIndex));

@@ -58,7 +58,7 @@ public sealed class PauseScreenTests
     {
         K.freeFlyLevelRestartCount = 0;
         var game = ResultSteps.Flying(13, current, mode);
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         game.Pause();
         game.Click("RestartButton");
         game.Host.Frames(2);
@@ -72,7 +72,7 @@ public sealed class PauseScreenTests
     {
         K.freeFlyLevelRestartCount = 0;
         var game = ResultSteps.Flying(13, 13, mode: 2);
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         Engine.Core.EngineObject.Destroy(AnalyticsManager.Instance!.GameObject);
         game.Host.Frame();
         game.Pause();
@@ -120,7 +120,7 @@ public sealed class PauseScreenTests
         Assert.Equal(2, game.Key(K.ShowMainMenu));
         Assert.True(UiManager.Instance.pauseCanvas.IsAliveObject());
 
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         UiManager.Instance.noAdPopup!.SetActive(false);
         game.Click("SkipLevelButton");
         Assert.Equal(1, services.VideosAsked);

@@ -79,7 +79,7 @@ public sealed class SpeechCanvasTests
     public void Taps_after_the_last_line_close_the_board_on_every_tap_until_it_is_hidden()
     {
         var (game, board) = LevelFive();
-        using var services = new PhoneServices(game);
+        var services = new PhoneServices(game);
         var lines = Wingcrash.Game.Content.GameContent.Default.Level(5).Goals.Length;
         for (var i = 0; i < lines; i++)
             board.HideStoryBoardFunc();

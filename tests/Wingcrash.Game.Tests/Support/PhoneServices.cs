@@ -1,5 +1,6 @@
-using Wingcrash.Engine.Core;
 using Wingcrash.Game.Ads;
+using Wingcrash.Game.Content;
+using Wingcrash.Game.Content.Scenes;
 using Wingcrash.Game.Services;
 using Wingcrash.Platform.Ads;
 using Wingcrash.Platform.Analytics;
@@ -7,37 +8,38 @@ using Wingcrash.Platform.Analytics;
 namespace Wingcrash.Game.Tests.Support;
 
 /// <summary>
-/// Places an ad manager in a game for one test (it keeps a process-wide instance, which must not leak
-/// into the next test, so disposing takes it away again) and waits until the scene's analytics can send.
-/// Tests reach the ads only through here, so the ad side has one place to follow the ad manager.
+/// Places the run's ad manager in a running game, on the scripted ad network, started and (unless told
+/// otherwise) with a rewarded video loaded, and waits until the scene's analytics can send. Tests reach
+/// the ads only through here.
 /// </summary>
-internal sealed class PhoneServices : IDisposable
+internal sealed class PhoneServices
 {
     private readonly GameFixture game;
-    private readonly GameObject root;
-    private readonly ScriptedAdSdk sdk = new();
 
     public PhoneServices(GameFixture game, bool videoReady = true)
     {
         this.game = game;
-        root = game.World.Build(() =>
+        game.World.Device.NetworkReachable = true;
+        game.World.Build(() =>
         {
-            var go = new GameObject("AdManager");
-            go.AddComponent<AdManager>().Sdk = sdk;
-            return go;
+            AdsBuilder.Ensure(game.World, Sdk, AdsData.Default);
+            return Sdk;
         });
-        // The network starts at once and, when asked, has a video ready; interstitials never fill, so a
-        // show point is only counted and no ad comes between a test and its screens.
+        // The manager starts the network a second after its start; the network answers at once.
+        game.Seconds(1.1f);
+        Sdk.CompleteInitialization();
         game.Host.Frame();
-        sdk.CompleteInitialization();
-        game.Host.Frame();
-        Ads.InitializeRewardedAds();
+        var ads = Ads;
+        // The manager's own start waits 7 s before the rewarded side; a test needs it now.
+        ads.InitializeRewardedAds();
         if (videoReady)
-            sdk.RewardedAds.Fill();
+            Sdk.RewardedAds.Fill();
         game.Host.RunUntil(() => AnalyticsManager.Instance is { isAnalyticsInitialized: true }, 5f);
     }
 
-    private AdManager Ads => root.GetComponent<AdManager>()!;
+    public ScriptedAdSdk Sdk { get; } = new();
+
+    private static AdManager Ads => AdManager.Instance ?? throw new InvalidOperationException("the game placed no ad manager");
 
     /// <summary>Rewarded videos the game has asked the ad manager to show.</summary>
     public int VideosAsked => Ads.VideoRequests;
@@ -48,18 +50,20 @@ internal sealed class PhoneServices : IDisposable
     /// <summary>The analytics events sent so far, in order.</summary>
     public IReadOnlyList<string> Events => ((RecordingAnalyticsSdk)PlatformServices.Of(game.World).Analytics).Names;
 
-    /// <summary>The video on screen plays to its end: the ad manager pays its subscribers.</summary>
-    public void VideoPays()
+    /// <summary>The player closes the video on screen before its end: no reward.</summary>
+    public void VideoClosedEarly()
     {
-        sdk.RewardedAds.Earn();
-        sdk.RewardedAds.Close();
-        game.Host.Frame();
+        Assert.True(Sdk.RewardedAds.Showing, "no rewarded video on screen");
+        Sdk.RewardedAds.Close();
         game.Host.Frame();
     }
 
-    public void Dispose()
+    /// <summary>The video on screen plays to its end and closes; the ad manager pays its subscribers in the next frame.</summary>
+    public void VideoPays()
     {
-        EngineObject.Destroy(root);
+        Assert.True(Sdk.RewardedAds.Showing, "no rewarded video on screen");
+        Sdk.RewardedAds.Earn();
+        Sdk.RewardedAds.Close();
         game.Host.Frame();
     }
 }
