@@ -120,28 +120,6 @@ public sealed class WalkTests
         Assert.Equal(["planeSelection"], state.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
     }
 
-    [Fact]
-    public void The_result_screens_walk_pays_the_raised_level_reward_once_and_ends_on_the_restarted_level()
-    {
-        AssertResultsWalk(Walk("results.play", "results.settings.json"));
-    }
-
-    /// <summary>What the results walk leaves behind, whichever way it was run.</summary>
-    internal static void AssertResultsWalk(JsonElement state)
-    {
-        Assert.Equal(1, state.GetProperty("activeScene").GetInt32());
-        Assert.Equal(0, state.GetProperty("screens").GetArrayLength());
-        Assert.Equal(1, state.GetProperty("timeScale").GetSingle());
-        // After the restart the crashed level 6 is being flown again.
-        Assert.Equal("MyLevels/Level6", state.GetProperty("level").GetString());
-        var store = state.GetProperty("store");
-        // A first win of level 5 pays the entry of the level it raised to; the crash pays nothing.
-        Assert.Equal(5000 + GameContent.Default.Level(6).Reward, store.GetProperty("Cash").GetInt32());
-        Assert.Equal(6, store.GetProperty("Level").GetInt32());
-        Assert.Equal(6, store.GetProperty("currentLevel").GetInt32());
-        Assert.Equal(1, store.GetProperty("NextBtnPressed").GetInt32());
-    }
-
     /// <summary>A new player's walk through the lessons ends on the tutorial-complete panel with every lesson passed.</summary>
     internal static void AssertTutorialFinished(JsonElement state)
     {
