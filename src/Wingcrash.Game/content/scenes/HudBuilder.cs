@@ -220,7 +220,7 @@ internal static class HudBuilder
     private static void BuildInstruction(UiManager ui, Transform parent)
     {
         // High up between the readouts and the throttle: a hint must never cover the stick or the slider it talks about.
-        var box = Node("InstructionWithCaptain", parent, Top, new Vector2(60f, -290f), new Vector2(980f, 200f));
+        var box = Node("InstructionWithCaptain", parent, Top, new Vector2(150f, -290f), new Vector2(980f, 200f));
         var bubble = Panel("Bubble", box.Transform, Right, new Vector2(0f, 0f), new Vector2(790f, 180f), Palette.Cream, 40f);
         bubble.RaycastTarget = false;
         ui.instructionText = Text("InstructionText", bubble.Transform, "", 34f, Center, new Vector2(10f, 0f), new Vector2(740f, 170f), Palette.Ink, TextAnchor.MiddleLeft);
