@@ -55,6 +55,7 @@ internal static class StateDump
             WriteAds(json, world);
             WriteStore(json, world.Store);
             WritePlay(json);
+            WriteTutorial(json);
             json.WriteEndObject();
         }
         return buffer.ToArray();
@@ -158,5 +159,35 @@ internal static class StateDump
                     json.WriteStringValue(name);
         }
         json.WriteEndArray();
+    }
+
+    /// <summary>Where the tutorial stands: each part's step, the manager's own step, the instruction on screen and the complete panel.</summary>
+    private static void WriteTutorial(Utf8JsonWriter json)
+    {
+        if (Wingcrash.Game.Tutorial.TutorialManager.Instance is not { } t)
+        {
+            json.WriteNull("tutorial");
+            return;
+        }
+        json.WriteStartObject("tutorial");
+        json.WriteNumber("first", t.firstTutorialPart.currentTutorialPoints);
+        json.WriteNumber("second", t.secTutorialPart.currentTutorialPoints);
+        json.WriteNumber("third", t.thirdTutorialPart.currentTutorialPoints);
+        json.WriteNumber("manager", t.currentTutorialPoints);
+        var ui = UiManager.Instance;
+        if (ui?.instructionWithCaptain is { ActiveInHierarchy: true } && ui.instructionText is { } text)
+            json.WriteString("instruction", text.Text);
+        else
+            json.WriteNull("instruction");
+        json.WriteBoolean("completePanel", t.tutorialCompleteCanvas is { ActiveInHierarchy: true });
+        json.WriteBoolean("briefing", ui?.speechCanvas is { ActiveInHierarchy: true });
+        json.WriteBoolean("hud", ui?.gameplayCanvas is { ActiveInHierarchy: true });
+        json.WriteBoolean("planeEnabled", ReferenceManager.Instance?.airPlaneScript is { Enabled: true });
+        if (ui?.planeTrottle is { } throttle)
+        {
+            WriteFloat(json, "throttle", throttle.Value);
+            json.WriteBoolean("throttleInteractable", throttle.IsInteractable());
+        }
+        json.WriteEndObject();
     }
 }

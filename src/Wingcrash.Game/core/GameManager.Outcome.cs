@@ -58,10 +58,12 @@ public sealed partial class GameManager
         Report(level > 3 ? $"C_Level_{N(level - 3)}_Complete" : $"T_Level_{N(level)}_Completed");
         if (level == 1)
             Prefs.SetInt(K.IsTutorialFirstPartComp, StoreCodes.Tutorial.Done);
+        var lastLessonPassed = false;
         if (level == 3)
         {
             if (Prefs.GetInt(K.IsTutorialThirdPartComp) is StoreCodes.NeverWritten or StoreCodes.Tutorial.NotDone)
             {
+                lastLessonPassed = true;
                 Prefs.SetInt(K.ModeNumber, StoreCodes.ModeNumber.Career);
                 Prefs.SetInt(K.IsTutorialThirdPartComp, StoreCodes.Tutorial.Done);
             }
@@ -77,7 +79,9 @@ public sealed partial class GameManager
         if (Prefs.GetInt(K.IsTutorialFirstPartComp) == StoreCodes.Tutorial.Done || Prefs.GetInt(K.IsTutorialSecPartComp) == StoreCodes.Tutorial.Done)
         {
             ui.gameplayCanvas?.SetActive(false);
-            ui.InstantiateCanvas(4);
+            // The last lesson's first pass is crowned by the tutorial-complete panel, whose button opens the result.
+            if (!(lastLessonPassed && Tutorial.TutorialManager.Instance?.ShowCompletePanel() == true))
+                ui.InstantiateCanvas(4);
         }
         if (level <= 12 && level == Prefs.GetInt(K.Level))
         {

@@ -13,6 +13,9 @@ namespace Wingcrash.Game.Flight;
 /// </summary>
 public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    /// <summary>How far out the stick counts as pushed all the way.</summary>
+    public const float RimShare = 0.98f;
+
     public float handleRange = 1f;
     public float deadZone;
     public AxisOptions axisOptions = AxisOptions.Both;
@@ -76,10 +79,13 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
         {
             raw = Vector2.Zero;
         }
-        else if (magnitude > 1f)
+        else
         {
-            raw /= magnitude;
-            StickGestures.OnFullDeflection();
+            if (magnitude > 1f)
+                raw /= magnitude;
+            // At the rim counts as all the way: a held key or a gamepad stops there, only a drag goes past it.
+            if (magnitude >= RimShare)
+                StickGestures.OnFullDeflection();
         }
         input = raw;
         PlaceHandle();

@@ -158,6 +158,7 @@ public sealed partial class SimpleAirPlaneController
         {
             SecondTutorialSpeedStep(t, ui);
             FirstTutorialAltitudeStep(t);
+            PraiseWheelsUp(t);
         }
         // A climb is praised only after a start from the ground: an air start is above 50 ft from its first frame.
         if (!once4 && altitude > 50 && touchedGround)

@@ -10,6 +10,22 @@ namespace Wingcrash.Game.Flight;
 
 public sealed partial class SimpleAirPlaneController
 {
+    /// <summary>Height in feet the plane must reach before the take-off is praised.</summary>
+    private const int WheelsUpFeet = 10;
+    private bool wheelsUpPraisePending;
+
+    private void PraiseWheelsUp(TutorialManager t)
+    {
+        if (!wheelsUpPraisePending || altitude < WheelsUpFeet)
+            return;
+        wheelsUpPraisePending = false;
+        if (t.CheckTutorialComplete())
+            return;
+        if (t.achiveText is not null && t.acheivementText.Length > 0)
+            t.achiveText.Text = t.acheivementText[0];
+        t.achivementObject?.SetActive(true);
+    }
+
     private void TakeOffSequence(float dt)
     {
         var gm = GameManager.Instance;
@@ -22,13 +38,8 @@ public sealed partial class SimpleAirPlaneController
                 if (!takeOff)
                 {
                     SetEngineVolume(0.25f);
-                    var t = TutorialManager.Instance;
-                    if (t is not null && !t.CheckTutorialComplete())
-                    {
-                        if (t.achiveText is not null && t.acheivementText.Length > 0)
-                            t.achiveText.Text = t.acheivementText[0];
-                        t.achivementObject?.SetActive(true);
-                    }
+                    // Praised once the wheels have left the runway, not while the plane still rolls.
+                    wheelsUpPraisePending = TutorialManager.Instance is { } t && !t.CheckTutorialComplete();
                     Invoke(nameof(DisableTakeOff), 5f);
                 }
                 TakeOff(dt);

@@ -72,6 +72,7 @@ internal static class StickGestures
         {
             first.currentTutorialPoints++;
             StickUpDownLessonDone(plane, first, ui, level);
+            t.ShowFullStickHint();
         }
     }
 

@@ -84,11 +84,30 @@ public sealed partial class TutorialManager
         SliderDownAnim?.SetActive(false);
     }
 
+    /// <summary>Once the first lesson's plane answers the stick, its own hint track asks for the stick all the way, then the climb.</summary>
+    internal void ShowFullStickHint()
+    {
+        if (CheckTutorialComplete() || currentTutorialPoints != 3)
+            return;
+        currentTutorialPoints = 5;
+        joyStickText?.SetActive(true);
+        joyStickAnimUp?.SetActive(true);
+    }
+
+    /// <summary>Opens the tutorial-complete panel; false when the scene has none.</summary>
+    internal bool ShowCompletePanel()
+    {
+        if (tutorialCompleteCanvas is null)
+            return false;
+        tutorialCompleteCanvas.SetActive(true);
+        return true;
+    }
+
     internal static void ShowInstruction(UiManager ui, string text)
     {
         ui.instructionWithCaptain?.SetActive(true);
         if (ui.instructionText is not null)
-            ui.instructionText.Text = text;
+            ui.instructionText.Text = Describe(text);
     }
 
     private static void SetPlaneEnabled(bool enabled)

@@ -1,6 +1,7 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.UI.Text;
+using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
@@ -31,6 +32,9 @@ public sealed partial class TutorialManager : Singleten<TutorialManager>
     public TutorialInstruction[] tutrialInstruction = [];
     public bool isThrotlePressed;
 
+    /// <summary>How the hints name each control (scene data).</summary>
+    public ControlWords? controlWords;
+
     private static readonly string[] StartKeys =
     [
         K.IsTutorialCompleted, K.IsSecTutorialCompleted, K.IsTutorialFirstPartComp, K.IsTutorialSecPartComp, K.IsTutorialThirdPartComp,
@@ -41,6 +45,15 @@ public sealed partial class TutorialManager : Singleten<TutorialManager>
         foreach (var key in StartKeys)
             if (Prefs.GetInt(key) == StoreCodes.NeverWritten)
                 Prefs.SetInt(key, StoreCodes.Tutorial.NotDone);
+    }
+
+    /// <summary><paramref name="template"/> with its controls named for the keyboard, or for the gamepad while one is connected.</summary>
+    public static string Describe(string template)
+    {
+        if (Instance?.controlWords is not { } words || !World.HasCurrent)
+            return template;
+        var world = World.Current;
+        return words.Fill(template, world.Input.GamepadConnected, Prefs.GetInt(Flight.Joystick.InvertPitchKey) == StoreCodes.Flag.Set);
     }
 
     public bool CheckTutorialComplete() => Prefs.GetInt(K.IsTutorialCompleted) == StoreCodes.Tutorial.Done;

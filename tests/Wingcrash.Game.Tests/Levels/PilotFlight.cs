@@ -25,7 +25,8 @@ internal sealed class PilotFlight
 
     public GameManager Manager => GameManager.Instance!;
 
-    public bool Completed => UiManager.Instance!.levelCompleteCanvas.IsAlive();
+    // The last lesson's first win comes up as the tutorial-complete panel, ahead of the result screen.
+    public bool Completed => UiManager.Instance!.levelCompleteCanvas.IsAlive() || Tutorial.TutorialManager.Instance?.tutorialCompleteCanvas is { ActiveSelf: true };
 
     public bool Failed => UiManager.Instance!.levelFailCanvas.IsAlive();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Mathematics;
+using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Ads;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
@@ -19,9 +20,13 @@ internal sealed class LevelRun : IDisposable
     private readonly GameObject services;
     private readonly LogCapture log = Log.Capture();
 
-    private LevelRun(int level, Action<GameObject>? addServices, bool dismissBriefing, int newest)
+    private LevelRun(int level, Action<GameObject>? addServices, bool dismissBriefing, int newest, Action<ISettingsStore>? reseed)
     {
-        Game = new GameFixture(seed: GameFixture.Returning(level: newest, currentLevel: level));
+        Game = new GameFixture(seed: s =>
+        {
+            GameFixture.Returning(level: newest, currentLevel: level)(s);
+            reseed?.Invoke(s);
+        });
         services = Game.World.Build(() =>
         {
             var go = new GameObject("Services");
@@ -57,8 +62,9 @@ internal sealed class LevelRun : IDisposable
 
     /// <summary>Level <paramref name="level"/> started from the game scene, the briefing tapped away.</summary>
     /// <summary>Level <paramref name="level"/> with the career opened up to <paramref name="newest"/> ("Level").</summary>
-    public static LevelRun Start(int level, Action<GameObject>? addServices = null, bool dismissBriefing = true, int newest = 13) =>
-        new(level, addServices, dismissBriefing, newest);
+    /// <param name="reseed">changes the returning player's store before the game reads it (a learner's lesson keys, say).</param>
+    public static LevelRun Start(int level, Action<GameObject>? addServices = null, bool dismissBriefing = true, int newest = 13, Action<ISettingsStore>? reseed = null) =>
+        new(level, addServices, dismissBriefing, newest, reseed);
 
     public GameObject Checkpoint(int index) => Controller.wayPoints!.GetChild(index).GameObject;
 

@@ -119,4 +119,42 @@ public sealed class WalkTests
         Assert.True(state.GetProperty("ads").GetProperty("noVideoPopup").GetBoolean());
         Assert.Equal(["planeSelection"], state.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
     }
+
+    /// <summary>A new player's walk through the lessons ends on the tutorial-complete panel with every lesson passed.</summary>
+    internal static void AssertTutorialFinished(JsonElement state)
+    {
+        var tutorial = state.GetProperty("tutorial");
+        Assert.True(tutorial.GetProperty("completePanel").GetBoolean(), "the tutorial-complete panel is not up");
+        Assert.Equal("complete", state.GetProperty("outcome").GetString());
+        Assert.Equal("MyLevels/Level3", state.GetProperty("level").GetString());
+        var store = state.GetProperty("store");
+        foreach (var key in new[] { "IsTutorialCompleted", "IsTutorialFirstPartComp", "IsTutorialSecPartComp", "IsTutorialThirdPartComp" })
+            Assert.True(store.GetProperty(key).GetInt32() == 2, $"{key} is not 2");
+        // The third lesson reached its landing step on the way.
+        Assert.Equal(4, tutorial.GetProperty("third").GetInt32());
+    }
+
+    [Fact]
+    public void A_new_player_finishes_the_three_lessons_with_the_keyboard()
+    {
+        AssertTutorialFinished(Walk("tutorial-keyboard.play", null));
+    }
+
+    [Fact]
+    public void With_the_mouse_alone_a_new_player_passes_lesson_one_and_answers_every_hint_of_lesson_two()
+    {
+        var state = Walk("tutorial-mouse.play", null);
+        var store = state.GetProperty("store");
+        Assert.Equal(2, store.GetProperty("IsTutorialFirstPartComp").GetInt32());
+        Assert.Equal("MyLevels/Level2", state.GetProperty("level").GetString());
+        Assert.Equal(6, state.GetProperty("tutorial").GetProperty("second").GetInt32());
+    }
+
+    [Fact]
+    public void A_new_player_who_crashes_in_lesson_one_retries_it_from_its_throttle_step_and_finishes()
+    {
+        var state = Walk("tutorial-restart.play", null);
+        AssertTutorialFinished(state);
+        Assert.Equal(3, state.GetProperty("store").GetProperty("TutorialRestartIndex").GetInt32());
+    }
 }

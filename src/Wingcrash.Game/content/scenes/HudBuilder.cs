@@ -83,7 +83,7 @@ internal static class HudBuilder
 
         BuildThrottle(ui, t);
         input.joystick = BuildStick(ui, t);
-        BuildHints(tutorial, t);
+        BuildHints(tutorial, t, content.Tutorial.Hints);
         BuildInstruction(ui, t);
         BuildAchievement(tutorial, t, content);
         // Outside the canvas, which pausing hides: Esc has to reach it to resume.
@@ -189,7 +189,7 @@ internal static class HudBuilder
         return stick;
     }
 
-    private static void BuildHints(TutorialManager tutorial, Transform parent)
+    private static void BuildHints(TutorialManager tutorial, Transform parent, TutorialHints texts)
     {
         var first = tutorial.firstTutorialPart;
         first.sliderUpAnim = Hand("SliderUpHand", parent, BottomRight, new Vector2(-260f, 180f), new Vector2(0f, 380f));
@@ -198,15 +198,15 @@ internal static class HudBuilder
         first.joyStickAnimUpandDown = Hand("StickUpDownHand", parent, BottomLeft, new Vector2(290f, 160f), new Vector2(0f, 260f));
         tutorial.SliderUpAnim = Hand("ThrottleHintHand", parent, BottomRight, new Vector2(-260f, 180f), new Vector2(0f, 380f));
         tutorial.SliderDownAnim = Hand("ThrottleDownHand", parent, BottomRight, new Vector2(-260f, 560f), new Vector2(0f, -380f));
-        tutorial.SliderDownText = Hint("SliderDownText", parent, "Throttle down to land!", BottomRight, new Vector2(-420f, 700f));
-        tutorial.joyStickText = Hint("JoystickText", parent, "Push the stick all the way!", BottomLeft, new Vector2(330f, 560f));
+        tutorial.SliderDownText = Hint("SliderDownText", parent, texts.SliderDownText, BottomRight, new Vector2(-420f, 700f));
+        tutorial.joyStickText = Hint("JoystickText", parent, texts.JoyStickText, BottomLeft, new Vector2(330f, 560f));
         tutorial.joyStickAnimUp = Hand("StickUpHand", parent, BottomLeft, new Vector2(290f, 160f), new Vector2(0f, 260f));
-        tutorial.joyStickAnimUpText = Hint("StickUpText", parent, "Pull up to climb", BottomLeft, new Vector2(330f, 560f));
-        tutorial.achiveAltitdeText = Hint("AltitudeGoalText", parent, "Climb to 200 ft!", TopLeft, new Vector2(360f, -250f));
+        tutorial.joyStickAnimUpText = Hint("StickUpText", parent, texts.JoyStickAnimUpText, BottomLeft, new Vector2(330f, 560f));
+        tutorial.achiveAltitdeText = Hint("AltitudeGoalText", parent, texts.AchiveAltitdeText, TopLeft, new Vector2(360f, -250f));
         tutorial.altitudeArrow = Hand("AltitudeArrow", parent, TopLeft, new Vector2(600f, -160f), new Vector2(0f, 40f), "arrowUp");
-        tutorial.collectPointsText = Hint("CollectRingsText", parent, "Fly through the glowing rings!", Top, new Vector2(0f, -420f));
+        tutorial.collectPointsText = Hint("CollectRingsText", parent, texts.CollectPointsText, Top, new Vector2(0f, -420f));
         tutorial.brakeHandAnim = Hand("BrakeHand", parent, BottomRight, new Vector2(-420f, 330f), new Vector2(0f, -60f));
-        tutorial.brakeText = Hint("BrakeText", parent, "Hold BRAKE to stop!", BottomRight, new Vector2(-420f, 440f));
+        tutorial.brakeText = Hint("BrakeText", parent, texts.BrakeText, BottomRight, new Vector2(-420f, 440f));
     }
 
     /// <summary>A pointing hand that glides along <paramref name="travel"/> and back, forever, while shown.</summary>
@@ -221,7 +221,9 @@ internal static class HudBuilder
     private static GameObject Hint(string name, Transform parent, string text, Vector2 anchor, Vector2 position)
     {
         var bubble = Panel(name, parent, anchor, position, new Vector2(560f, 90f), Palette.Cream, 45f);
-        FillText("Text", bubble.Transform, text, 36f, Palette.Ink);
+        var hint = bubble.GameObject.AddComponent<HintText>();
+        hint.template = text;
+        hint.label = FillText("Text", bubble.Transform, text, 36f, Palette.Ink);
         bubble.RaycastTarget = false;
         bubble.GameObject.SetActive(false);
         return bubble.GameObject;
@@ -229,14 +231,15 @@ internal static class HudBuilder
 
     private static void BuildInstruction(UiManager ui, Transform parent)
     {
-        var box = Node("InstructionWithCaptain", parent, Bottom, new Vector2(0f, 250f), new Vector2(1100f, 240f));
-        var bubble = Panel("Bubble", box.Transform, Right, new Vector2(0f, 0f), new Vector2(860f, 200f), Palette.Cream, 40f);
+        // High up between the readouts and the throttle: a hint must never cover the stick or the slider it talks about.
+        var box = Node("InstructionWithCaptain", parent, Top, new Vector2(150f, -290f), new Vector2(980f, 200f));
+        var bubble = Panel("Bubble", box.Transform, Right, new Vector2(0f, 0f), new Vector2(790f, 180f), Palette.Cream, 40f);
         bubble.RaycastTarget = false;
-        ui.instructionText = Text("InstructionText", bubble.Transform, "", 38f, Center, new Vector2(10f, 0f), new Vector2(800f, 180f), Palette.Ink, TextAnchor.MiddleLeft);
+        ui.instructionText = Text("InstructionText", bubble.Transform, "", 34f, Center, new Vector2(10f, 0f), new Vector2(740f, 170f), Palette.Ink, TextAnchor.MiddleLeft);
         ui.instructionText.Shadow = false;
-        var captain = Circle("Captain", box.Transform, Left, new Vector2(0f, 10f), 220f, Palette.Sky);
+        var captain = Circle("Captain", box.Transform, Left, new Vector2(0f, 0f), 190f, Palette.Sky);
         captain.RaycastTarget = false;
-        Icon("CaptainFace", captain.Transform, "captain", Center, Vector2.Zero, 190f);
+        Icon("CaptainFace", captain.Transform, "captain", Center, Vector2.Zero, 165f);
         ui.instructionWithCaptain = box;
         box.SetActive(false);
     }

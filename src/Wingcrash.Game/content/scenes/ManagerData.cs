@@ -21,5 +21,7 @@ internal static class ManagerData
         tutorial.thirdTutorialPart.tutorialInstruction = [.. t.ThirdPart];
         tutorial.tutrialInstruction = [.. t.TutrialInstruction.Select(set => new TutorialInstruction { tutInstruction = [.. set] })];
         tutorial.acheivementText = t.AcheivementText;
+        tutorial.controlWords = t.Controls;
+        tutorial.currentTutorialPoints = t.ManagerStart;
     }
 }

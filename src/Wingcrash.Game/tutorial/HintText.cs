@@ -1,0 +1,30 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.UI.Text;
+
+namespace Wingcrash.Game.Tutorial;
+
+/// <summary>
+/// A hint bubble's text: its template with the controls named for the input at hand, refreshed when a
+/// gamepad comes or goes while the bubble is up.
+/// </summary>
+public sealed class HintText : Behaviour
+{
+    public string template = "";
+    public Label? label;
+    private bool shownForGamepad;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update()
+    {
+        if (GameObject.World.Input.GamepadConnected != shownForGamepad)
+            Refresh();
+    }
+
+    private void Refresh()
+    {
+        shownForGamepad = GameObject.World.Input.GamepadConnected;
+        if (label is not null)
+            label.Text = TutorialManager.Describe(template);
+    }
+}
