@@ -34,6 +34,7 @@ internal static class ScreenPrefabs
         }
     ),
         ("RESTART", Palette.Orange, Restart),
+        ("SETTINGS", Palette.Navy, () => Game.Screens.SettingsScreen.Show()),
         ("HOME", Palette.SkyDeep, () => Home(writeNext: true)));
 
     private static GameObject BuildLevelComplete() => Card("LevelCompleteScreen", "Level complete!", "Smashing flying! Your reward is in the bank.", Palette.Green,
@@ -79,13 +80,13 @@ internal static class ScreenPrefabs
     {
         var root = Canvas(name, ScreenOrder);
         Dimmer("Dim", root.Transform);
-        var card = Panel("Card", root.Transform, Center, Vector2.Zero, new Vector2(1100f, 640f), Palette.Cream, 56f);
-        var band = Panel("Ribbon", card.Transform, Top, new Vector2(0f, 0f), new Vector2(820f, 140f), ribbon, 70f);
-        FillText("Title", band.Transform, title, 70f);
-        Text("Message", card.Transform, message, 42f, Center, new Vector2(0f, 40f), new Vector2(960f, 160f), Palette.Ink, TextAnchor.MiddleCenter, bold: false);
         var width = 300f;
         var gap = 40f;
         var total = (buttons.Length * width) + ((buttons.Length - 1) * gap);
+        var card = Panel("Card", root.Transform, Center, Vector2.Zero, new Vector2(MathF.Max(1100f, total + 100f), 640f), Palette.Cream, 56f);
+        var band = Panel("Ribbon", card.Transform, Top, new Vector2(0f, 0f), new Vector2(820f, 140f), ribbon, 70f);
+        FillText("Title", band.Transform, title, 70f);
+        Text("Message", card.Transform, message, 42f, Center, new Vector2(0f, 40f), new Vector2(960f, 160f), Palette.Ink, TextAnchor.MiddleCenter, bold: false);
         for (var i = 0; i < buttons.Length; i++)
         {
             var (caption, colour, onClick) = buttons[i];
