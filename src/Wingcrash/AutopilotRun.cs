@@ -9,8 +9,9 @@ using Wingcrash.Game.Pilot;
 namespace Wingcrash;
 
 /// <summary>
-/// What <c>--autopilot N</c> runs: level N opened at once from a memory store prepared for it (the
-/// player's saved game is never touched), flown by the pilot through the gamepad's controls.
+/// What <c>--autopilot N</c> runs: level N (or the free-fly map) opened at once from a memory store
+/// prepared for it (the player's saved game is never touched), flown by the pilot through the gamepad's
+/// controls. On the free-fly map there is no target: the pilot keeps the plane level and straight.
 /// </summary>
 internal sealed class AutopilotRun
 {
@@ -32,7 +33,7 @@ internal sealed class AutopilotRun
 
     public void BeforeFrame(World world, float dt)
     {
-        var landing = GameContent.Default.Layout(level).Target.Kind == TargetKind.FinishZone;
+        var landing = level != PilotStore.FreeFly && GameContent.Default.Layout(level).Target.Kind == TargetKind.FinishZone;
         pilot ??= new AutoPilot(world, landing);
         if (LevelOutcome.Current() == LevelOutcome.None)
         {
@@ -47,6 +48,7 @@ internal sealed class AutopilotRun
     public string Summary(float seconds)
     {
         var gm = GameManager.Instance;
-        return $"autopilot: level {level} {LevelOutcome.Current()} after {seconds:0.0} s, checkpoints {gm?.currentCheckpoints ?? 0}/{gm?.requiredCheckpoints ?? 0}";
+        var name = level == PilotStore.FreeFly ? "free fly" : $"level {level}";
+        return $"autopilot: {name} {LevelOutcome.Current()} after {seconds:0.0} s, checkpoints {gm?.currentCheckpoints ?? 0}/{gm?.requiredCheckpoints ?? 0}";
     }
 }

@@ -11,6 +11,7 @@ using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Links;
 using Wingcrash.Platform.Location;
 using Wingcrash.Platform.Notifications;
+using Wingcrash.Platform.Review;
 using Wingcrash.Platform.Web;
 
 namespace Wingcrash;
@@ -49,7 +50,7 @@ internal static class GameBoot
         Log.Info($"Wingcrash starting; data in {dataDir}");
         try
         {
-            var world = CreateWorld(options, dataDir, store ?? new FileSettingsStore(dataDir), content, withAds: store is null);
+            var world = CreateWorld(options, dataDir, store ?? new FileSettingsStore(dataDir), content, ownStore: store is not null);
             exitCode = ExitCode.Ok;
             return new GameRun(world, options, folderLock);
         }
@@ -63,7 +64,7 @@ internal static class GameBoot
         }
     }
 
-    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore store, Func<GameContent>? content, bool withAds)
+    private static World CreateWorld(CommandLineOptions options, string dataDir, ISettingsStore store, Func<GameContent>? content, bool ownStore)
     {
         var world = new World
         {
@@ -75,20 +76,24 @@ internal static class GameBoot
             world.Device.NetworkReachable = false;
         world.Device.ScreenWidth = options.Width;
         world.Device.ScreenHeight = options.Height;
-        GameServices.LinkOpener = LinkOpenerFor(options);
-        world.AddSystem(new PlatformServices
-        {
-            Analytics = new LocalAnalyticsSdk(dataDir),
-            // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
-            Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
-            Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == 1),
-            Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
-            ProductName = ProductName,
-        });
-        // A run on a throw-away store (bench, autopilot) flies without ads, so no interstitial cuts into a measurement.
-        GameSetup.Install(world, content?.Invoke(), withAds ? HouseAds.Create(world, dataDir) : null);
+        // A run on a throw-away store (bench, autopilot) leaves the player's files alone: its services are the
+        // stand-ins, and it flies without ads, so no interstitial cuts into a measurement.
+        world.AddSystem(ownStore ? new PlatformServices { Links = LinkOpenerFor(options) } : LocalServices(world, options, dataDir));
+        GameSetup.Install(world, content?.Invoke(), ownStore ? null : HouseAds.Create(world, dataDir));
         return world;
     }
+
+    private static PlatformServices LocalServices(World world, CommandLineOptions options, string dataDir) => new()
+    {
+        Analytics = new LocalAnalyticsSdk(dataDir),
+        Links = LinkOpenerFor(options),
+        // The lookups stay off until their hosts are set in the store; offline, not even a socket is opened.
+        Web = options.Offline ? new OfflineWebClient() : new HttpWebClient(),
+        Location = new DesktopLocationService(world.Store.GetInt(ServiceKeys.LocationConfigured) == StoreCodes.Flag.Set),
+        Notifications = new FileNotifications(dataDir, options.OpenedFromNotification),
+        ProductName = ProductName,
+        Review = new DesktopReviewStore(world.Store, Version, TimeProvider.System, new SceneRatingPrompt(world)),
+    };
 
     // Headless runs never start a browser; they only note what would have opened. Offline, nothing can open.
     internal static ILinkOpener LinkOpenerFor(CommandLineOptions options) =>
@@ -99,4 +104,8 @@ internal static class GameBoot
     /// <summary>The display name the build gives the game (the title of its reminders).</summary>
     public static string ProductName =>
         typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product is { Length: > 0 } p ? p : "Wingcrash";
+
+    /// <summary>The build's version; the desktop store asks for a rating at most once per version.</summary>
+    public static string Version =>
+        typeof(GameBoot).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
 }

@@ -1,6 +1,4 @@
 using Wingcrash.Cli;
-using Wingcrash.Desktop;
-using Wingcrash.Reminders;
 
 namespace Wingcrash;
 

@@ -54,7 +54,10 @@ public sealed partial class PhysicsWorld
         var inv = Quaternion.Inverse(bt.Rotation);
         var localPosition = Vector3.Transform(c.WorldCenter - bt.Position, inv);
         var localRotation = JMatrix.CreateFromQuaternion((inv * worldRotation).ToJ());
-        if (Vector3.DistanceSquared(localPosition, shape.Translation.ToVector3()) > 1e-10f || !Close(localRotation, shape.Transformation))
+        // World positions carry float error in proportion to their size (a turning plane 2 km out): a child
+        // counts as moved against its body only past that noise, or the shape is rebuilt every step.
+        var noise = 1e-10f + ((bt.Position.LengthSquared() + c.WorldCenter.LengthSquared()) * 1e-12f);
+        if (Vector3.DistanceSquared(localPosition, shape.Translation.ToVector3()) > noise || !Close(localRotation, shape.Transformation))
             ColliderChanged(c);
     }
 

@@ -1,5 +1,6 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Core;
 using Wingcrash.Platform.Ads;
 
 namespace Wingcrash.Game.Ads;
@@ -13,11 +14,10 @@ namespace Wingcrash.Game.Ads;
 /// </summary>
 public sealed partial class AdManager : Behaviour
 {
-    private static AdManager? instance;
 
     /// <summary>The manager of the current world's run, or null when that world has none.</summary>
     public static AdManager? Instance =>
-        instance is { } a && a.IsAlive() && World.HasCurrent && a.GameObject.World == World.Current ? a : null;
+        World.HasCurrent && WorldSlot<AdManager>.Of(World.Current).Value is { } a && a.IsAlive() ? a : null;
 
     public bool isAdManagerInit;
     public bool showInterstitial = true;
@@ -40,7 +40,7 @@ public sealed partial class AdManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        WorldSlot<AdManager>.Of(GameObject.World).Value = this;
         DontDestroyOnLoad(GameObject);
         world = GameObject.World;
         analytics = Services.PlatformServices.Of(world).Analytics;
@@ -111,8 +111,9 @@ public sealed partial class AdManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        var slot = WorldSlot<AdManager>.Of(GameObject.World);
+        if (slot.Value == this)
+            slot.Value = null;
     }
 
     /// <summary>True when the device reports any network reachability.</summary>

@@ -7,6 +7,7 @@ using Wingcrash.Engine.Tweening;
 using Wingcrash.Engine.UI.Events;
 using Wingcrash.Game.Content.Levels;
 using Wingcrash.Game.Content.Scenes;
+using Wingcrash.Game.Content.Ui;
 using Wingcrash.Platform.Ads;
 
 namespace Wingcrash.Game.Content;
@@ -28,6 +29,7 @@ public static class GameSetup
         _ = AudioWorld.Of(world);
         _ = TweenSystem.For(world);
         _ = EventSystem.For(world);
+        GameSprites.Install(world);
         var game = content;
         world.Scenes.Register(new SceneDefinition(SplashScene, "Splash", () => SplashSceneBuilder.Build(game)));
         world.Scenes.Register(new SceneDefinition(GameScene, "Game", () => GameSceneBuilder.Build(game, ads)));

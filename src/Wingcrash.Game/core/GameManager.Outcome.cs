@@ -1,3 +1,4 @@
+using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Ads;
@@ -14,17 +15,32 @@ public sealed partial class GameManager
 
     public delegate void OnRewardTriple();
 
-    public static event StopSound? onStopSound;
+    public static event StopSound? onStopSound
+    {
+        add => Callbacks.StopSound += value;
+        remove => Callbacks.StopSound -= value;
+    }
 
-    public static event OnPlayerWrongDir? onPlayerWrongDir;
+    public static event OnPlayerWrongDir? onPlayerWrongDir
+    {
+        add => Callbacks.PlayerWrongDir += value;
+        remove => Callbacks.PlayerWrongDir -= value;
+    }
 
-    public static event OnRewardTriple? onRewardTriple;
+    public static event OnRewardTriple? onRewardTriple
+    {
+        add => Callbacks.RewardTriple += value;
+        remove => Callbacks.RewardTriple -= value;
+    }
 
-    public static void StopAllPlanesSound() => onStopSound?.Invoke();
+    public static void StopAllPlanesSound() => Callbacks.StopSound?.Invoke();
 
-    public static void RunOnPlayerWrongDir() => onPlayerWrongDir?.Invoke();
+    public static void RunOnPlayerWrongDir() => Callbacks.PlayerWrongDir?.Invoke();
 
-    public static void RunTripleRewardFunc() => onRewardTriple?.Invoke();
+    public static void RunTripleRewardFunc() => Callbacks.RewardTriple?.Invoke();
+
+    // The lists outlive scene reloads, as their subscribers expect, but belong to one running game (world).
+    private static OutcomeCallbacks Callbacks => World.Current.State<OutcomeCallbacks>();
 
     /// <summary>Acts once on a latched win: reports it, advances progress and opens the level-complete screen.</summary>
     public void LevelComplete()
@@ -40,24 +56,24 @@ public sealed partial class GameManager
         var level = Prefs.GetInt(K.currentLevel);
         Report(level > 3 ? $"C_Level_{N(level - 3)}_Complete" : $"T_Level_{N(level)}_Completed");
         if (level == 1)
-            Prefs.SetInt(K.IsTutorialFirstPartComp, 2);
+            Prefs.SetInt(K.IsTutorialFirstPartComp, StoreCodes.Tutorial.Done);
         if (level == 3)
         {
-            if (Prefs.GetInt(K.IsTutorialThirdPartComp) is 0 or 1)
+            if (Prefs.GetInt(K.IsTutorialThirdPartComp) is StoreCodes.NeverWritten or StoreCodes.Tutorial.NotDone)
             {
-                Prefs.SetInt(K.ModeNumber, 4);
-                Prefs.SetInt(K.IsTutorialThirdPartComp, 2);
+                Prefs.SetInt(K.ModeNumber, StoreCodes.ModeNumber.Career);
+                Prefs.SetInt(K.IsTutorialThirdPartComp, StoreCodes.Tutorial.Done);
             }
             Report("Tutorial_Mode_Completed");
         }
         if (level == 2)
         {
-            if (Prefs.GetInt(K.IsTutorialSecPartComp) is 0 or 1)
-                Prefs.SetInt(K.FirstTimeModeScreen, 2);
-            Prefs.SetInt(K.IsTutorialSecPartComp, 2);
+            if (Prefs.GetInt(K.IsTutorialSecPartComp) is StoreCodes.NeverWritten or StoreCodes.Tutorial.NotDone)
+                Prefs.SetInt(K.FirstTimeModeScreen, StoreCodes.FirstTimeModeScreen.AfterLevelTwo);
+            Prefs.SetInt(K.IsTutorialSecPartComp, StoreCodes.Tutorial.Done);
         }
         var ui = UiManager.Instance!;
-        if (Prefs.GetInt(K.IsTutorialFirstPartComp) == 2 || Prefs.GetInt(K.IsTutorialSecPartComp) == 2)
+        if (Prefs.GetInt(K.IsTutorialFirstPartComp) == StoreCodes.Tutorial.Done || Prefs.GetInt(K.IsTutorialSecPartComp) == StoreCodes.Tutorial.Done)
         {
             ui.gameplayCanvas?.SetActive(false);
             ui.InstantiateCanvas(4);
@@ -66,12 +82,12 @@ public sealed partial class GameManager
         {
             Prefs.SetInt(K.currentLevel, level + 1);
             Prefs.SetInt(K.Level, Prefs.GetInt(K.Level) + 1);
-            Prefs.SetInt(K.IsTutorialCompleted, 2);
+            Prefs.SetInt(K.IsTutorialCompleted, StoreCodes.Tutorial.Done);
             isLevelIncreased = true;
         }
         if (Prefs.GetInt(K.Level) == 13)
         {
-            Prefs.SetInt(K.freeFlyModeSelected, 2);
+            Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.FreeFly);
             Report("Career_Mode_Completed");
         }
         AdManager.Instance?.ShowInterstitialAd();
@@ -103,26 +119,33 @@ public sealed partial class GameManager
     public void IncreaseLvlByAd()
     {
         var level = Prefs.GetInt(K.currentLevel);
-        if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) != 2)
-            Prefs.SetInt(K.IsTutorialCompleted, 2);
+        if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) != StoreCodes.Tutorial.Done)
+            Prefs.SetInt(K.IsTutorialCompleted, StoreCodes.Tutorial.Done);
         if (level <= 11)
         {
             Prefs.SetInt(K.Level, Prefs.GetInt(K.Level) + 1);
             Prefs.SetInt(K.currentLevel, Prefs.GetInt(K.Level));
         }
         if (Prefs.GetInt(K.Level) == 13)
-            Prefs.SetInt(K.freeFlyModeSelected, 2);
-        Prefs.SetInt(K.ShowMainMenu, 2);
+            Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.FreeFly);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
         K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
     }
 
     public void SceneReload()
     {
-        Prefs.SetInt(K.ShowMainMenu, 1);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
         K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
     }
 
     internal static string N(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Report(string name) => AnalyticsManager.Instance?.ReportEvent(name);
+
+    private sealed class OutcomeCallbacks
+    {
+        public StopSound? StopSound;
+        public OnPlayerWrongDir? PlayerWrongDir;
+        public OnRewardTriple? RewardTriple;
+    }
 }

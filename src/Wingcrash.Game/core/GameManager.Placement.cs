@@ -18,7 +18,7 @@ public sealed partial class GameManager
         if (level < 1)
             return;
         var plane = hub.mainPlayer!;
-        if (Prefs.GetInt(K.freeFlyModeSelected) != 1)
+        if (Prefs.GetInt(K.freeFlyModeSelected) != StoreCodes.FreeFlyModeSelected.Levels)
         {
             hub.cityEnviro?.SetActive(false);
             hub.desertEnviro?.SetActive(false);
@@ -113,7 +113,7 @@ public sealed partial class GameManager
 
     private static void WriteLeaveKeys()
     {
-        Prefs.SetInt(K.ShowMainMenu, 1);
-        Prefs.SetInt(K.RestartPrefForTutorial, 1);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
+        Prefs.SetInt(K.RestartPrefForTutorial, StoreCodes.RestartPrefForTutorial.No);
     }
 }

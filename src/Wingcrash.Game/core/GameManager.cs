@@ -47,12 +47,12 @@ public sealed partial class GameManager : Singleten<GameManager>
 
     protected override void Start()
     {
-        if (Prefs.GetInt(K.Planes[0]) == 0)
+        if (Prefs.GetInt(K.Planes[0]) == StoreCodes.NeverWritten)
         {
             WriteFirstPlaneKeys();
-            Prefs.SetInt(K.NextBtnPressed, 1);
-            var screenChosen = Prefs.GetInt(K.ShowMainMenu) == 1;
-            Prefs.SetInt(K.ShowMainMenu, 1);
+            Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.MainMenu);
+            var screenChosen = Prefs.GetInt(K.ShowMainMenu) == StoreCodes.ShowMainMenu.Menus;
+            Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
             // The UI manager chose its screen before these keys changed: without this the scene would show nothing.
             if (!screenChosen)
             {
@@ -60,7 +60,7 @@ public sealed partial class GameManager : Singleten<GameManager>
                 UiManager.Instance?.InstantiateCanvas(0);
             }
         }
-        if (Prefs.GetInt(K.currentLevel) == 0)
+        if (Prefs.GetInt(K.currentLevel) == StoreCodes.NeverWritten)
         {
             Prefs.SetInt(K.currentLevel, 1);
             Prefs.SetInt(K.Level, 1);
@@ -74,7 +74,7 @@ public sealed partial class GameManager : Singleten<GameManager>
         isGamePlayCanvasActive = false;
         LoadLevel();
         var hub = ReferenceManager.Instance!;
-        if (Prefs.GetInt(K.ShowMainMenu) == 1)
+        if (Prefs.GetInt(K.ShowMainMenu) == StoreCodes.ShowMainMenu.Menus)
         {
             StatusOfGamePlayObjects(false);
         }
@@ -99,10 +99,10 @@ public sealed partial class GameManager : Singleten<GameManager>
     /// <summary>Writes the plane keys a first run starts with: planes 1 and 2 open, the rest locked.</summary>
     internal static void WriteFirstPlaneKeys()
     {
-        Prefs.SetInt(K.Planes[0], 2);
-        Prefs.SetInt(K.Planes[1], 2);
+        Prefs.SetInt(K.Planes[0], StoreCodes.Plane.Owned);
+        Prefs.SetInt(K.Planes[1], StoreCodes.Plane.Owned);
         for (var p = 2; p < K.Planes.Length; p++)
-            Prefs.SetInt(K.Planes[p], 1);
+            Prefs.SetInt(K.Planes[p], StoreCodes.Plane.Locked);
     }
 
     private void LoadLevel()
@@ -125,7 +125,7 @@ public sealed partial class GameManager : Singleten<GameManager>
     public void LoadRequiredLevel()
     {
         string path;
-        if (Prefs.GetInt(K.freeFlyModeSelected) == 1)
+        if (Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels)
         {
             currentLevelIndex = Prefs.GetInt(K.currentLevel);
             path = "MyLevels/Level" + currentLevelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);

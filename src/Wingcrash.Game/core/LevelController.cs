@@ -38,7 +38,7 @@ public sealed class LevelController : Behaviour
     /// <summary>The cut scene's camera object, shown and hidden by the plane's checkpoint handler.</summary>
     public GameObject? levelCutScenecamera;
 
-    private static bool LevelMode => Prefs.GetInt(K.freeFlyModeSelected) == 1;
+    private static bool LevelMode => Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels;
 
     protected override void Awake() => ActiveEnviro();
 
@@ -91,8 +91,8 @@ public sealed class LevelController : Behaviour
         Invoke(nameof(ReportFB), 2f);
         gm.SetPosPlayerPlane();
         StartCoroutine(ShowHandForThrotle());
-        if (level is 3 or 5 or 7 or 9 or 11)
-            OptionalComponents.RequestReview();
+        if (ReviewManagerHandle.AsksAt(level))
+            ReviewManagerHandle.Instance?.ReviewRequest();
     }
 
     protected override void OnDisable() => GameManager.onPlayerWrongDir -= bindFuncForPlayerWrongDir;
@@ -129,7 +129,7 @@ public sealed class LevelController : Behaviour
         OptionalComponents.SetVisibilityTarget(hub.currentTarget, hub.mainCam);
         TutorialManager.Instance?.StartTutorialInGP();
         StartCoroutine(CheckTutorial());
-        if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) == 2)
+        if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) == StoreCodes.Tutorial.Done)
         {
             foreach (var b in tutorial1Buildings)
                 b.SetActive(false);

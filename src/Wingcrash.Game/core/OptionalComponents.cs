@@ -5,13 +5,12 @@ using Wingcrash.Engine.Rendering.Cameras;
 namespace Wingcrash.Game.Core;
 
 /// <summary>
-/// Components that the scene may or may not hold (the visibility checker, the store-review handle):
+/// Components that the scene may or may not hold (the visibility checker):
 /// found by type name when needed and skipped when absent, so the game runs whether or not they were placed.
 /// </summary>
 public static class OptionalComponents
 {
     public const string VisibilityChecker = "checkIsVisible";
-    public const string ReviewHandle = "ReviewManagerHandle";
 
     /// <summary>The first live behaviour on an active object whose type is named <paramref name="typeName"/>.</summary>
     public static Behaviour? Find(string typeName)
@@ -30,13 +29,6 @@ public static class OptionalComponents
         Set(checker, "target", target);
         if (camera is not null)
             Set(checker, "cam", camera);
-    }
-
-    /// <summary>Asks the review handle, when there is one, for a store review.</summary>
-    public static void RequestReview()
-    {
-        if (Find(ReviewHandle) is { } handle)
-            handle.GetType().GetMethod("ReviewRequest", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)?.Invoke(handle, null);
     }
 
     private static void Set(object owner, string member, object? value)

@@ -1,3 +1,4 @@
+using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Scenes;
 
 namespace Wingcrash.Game.Core;
@@ -37,12 +38,38 @@ public static class PrefsAndLoadingConstants
     /// <summary>Key of plane p (1..6) is <c>Planes[p - 1]</c>.</summary>
     public static readonly string[] Planes = ["Plane1", "Plane2", "Plane3", "Plane4", "Plane5", "Plane6"];
 
-    // Counted per process, never stored; each names the analytics event it precedes.
-    public static int freeFlyLevelPlayedCount;
-    public static int freeFlyLevelSelectedCount;
-    public static int careerSelectedCount;
-    public static int tutorialSelectedCount;
-    public static int freeFlyLevelRestartCount;
+    // Counted per running game (its world), never stored; each names the analytics event it precedes.
+    public static int freeFlyLevelPlayedCount
+    {
+        get => Counters.FreeFlyLevelPlayed;
+        set => Counters.FreeFlyLevelPlayed = value;
+    }
+
+    public static int freeFlyLevelSelectedCount
+    {
+        get => Counters.FreeFlyLevelSelected;
+        set => Counters.FreeFlyLevelSelected = value;
+    }
+
+    public static int careerSelectedCount
+    {
+        get => Counters.CareerSelected;
+        set => Counters.CareerSelected = value;
+    }
+
+    public static int tutorialSelectedCount
+    {
+        get => Counters.TutorialSelected;
+        set => Counters.TutorialSelected = value;
+    }
+
+    public static int freeFlyLevelRestartCount
+    {
+        get => Counters.FreeFlyLevelRestart;
+        set => Counters.FreeFlyLevelRestart = value;
+    }
+
+    private static ModeCounters Counters => World.Current.State<ModeCounters>();
 
     public static void LoadNextLevel(int currentSceneNum) => SceneManager.LoadScene(currentSceneNum + 1);
 
@@ -51,4 +78,13 @@ public static class PrefsAndLoadingConstants
     public static void LoadSpecificScene(int currentSceneNum) => SceneManager.LoadScene(currentSceneNum);
 
     public static SceneLoadHandle LoadNextLevelwithAsync(int currentScene) => SceneManager.LoadSceneAsync(currentScene + 1);
+
+    private sealed class ModeCounters
+    {
+        public int FreeFlyLevelPlayed;
+        public int FreeFlyLevelSelected;
+        public int CareerSelected;
+        public int TutorialSelected;
+        public int FreeFlyLevelRestart;
+    }
 }

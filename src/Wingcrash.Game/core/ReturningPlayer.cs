@@ -18,15 +18,15 @@ public static class ReturningPlayer
     {
         ArgumentNullException.ThrowIfNull(store);
         for (var p = 0; p < K.Planes.Length; p++)
-            store.SetInt(K.Planes[p], p < ownedPlanes ? 2 : 1);
+            store.SetInt(K.Planes[p], p < ownedPlanes ? StoreCodes.Plane.Owned : StoreCodes.Plane.Locked);
         store.SetInt(K.Level, level);
         store.SetInt(K.currentLevel, currentLevel);
-        store.SetInt(K.ModeNumber, 4);
+        store.SetInt(K.ModeNumber, StoreCodes.ModeNumber.Career);
         store.SetInt(K.freeFlyModeSelected, mode);
         store.SetInt(K.currentSelectedPlane, plane);
         store.SetInt(K.ShowMainMenu, showMainMenu);
-        store.SetInt(K.NextBtnPressed, 1);
+        store.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.MainMenu);
         foreach (var key in new[] { K.IsTutorialCompleted, K.IsTutorialFirstPartComp, K.IsTutorialSecPartComp, K.IsTutorialThirdPartComp })
-            store.SetInt(key, 2);
+            store.SetInt(key, StoreCodes.Tutorial.Done);
     }
 }

@@ -8,17 +8,15 @@ namespace Wingcrash.Game.Core;
 /// </summary>
 public abstract class Singleten<T> : Behaviour where T : Behaviour
 {
-    private static T? instance;
-
     public static T? Instance
     {
         get
         {
-            // One process may hold several worlds (tests, tools): a cached one only counts in its own.
-            if (instance.IsAlive() && instance.GameObject.World == World.Current)
-                return instance;
-            instance = FindObjectOfType<T>();
-            return instance;
+            // The cache belongs to the current world, so several worlds in one process (tests, tools) never mix.
+            var cache = WorldSlot<T>.Of(World.Current);
+            if (!cache.Value.IsAlive())
+                cache.Value = FindObjectOfType<T>();
+            return cache.Value;
         }
     }
 }

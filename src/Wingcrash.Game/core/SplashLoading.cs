@@ -32,28 +32,28 @@ public sealed class SplashLoading : Singleten<SplashLoading>
         startLoading = true;
         Application.TargetFrameRate = 30;
         Application.VSyncCount = 0;
-        if (Prefs.GetInt(K.Planes[0]) == 0)
+        if (Prefs.GetInt(K.Planes[0]) == StoreCodes.NeverWritten)
             GameManager.WriteFirstPlaneKeys();
-        if (Prefs.GetInt(K.currentLevel) == 0)
+        if (Prefs.GetInt(K.currentLevel) == StoreCodes.NeverWritten)
         {
             Prefs.SetInt(K.currentLevel, 1);
             Prefs.SetInt(K.Level, 1);
         }
-        if (Prefs.GetInt(K.ModeNumber) == 0)
+        if (Prefs.GetInt(K.ModeNumber) == StoreCodes.NeverWritten)
         {
             Prefs.SetInt(K.TutorialRestartIndex, 1);
-            Prefs.SetInt(K.freeFlyModeSelected, 1);
-            Prefs.SetInt(K.ModeNumber, 1);
-            Prefs.SetInt(K.FirstTimeModeScreen, 1);
-            Prefs.SetInt(K.TutorialModeSelected, 1);
+            Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.Levels);
+            Prefs.SetInt(K.ModeNumber, StoreCodes.ModeNumber.TutorialPartOne);
+            Prefs.SetInt(K.FirstTimeModeScreen, StoreCodes.FirstTimeModeScreen.First);
+            Prefs.SetInt(K.TutorialModeSelected, StoreCodes.TutorialModeSelected.ModeButton);
         }
-        if (Prefs.GetInt(K.TutorialLevel) == 0)
+        if (Prefs.GetInt(K.TutorialLevel) == StoreCodes.NeverWritten)
         {
             Prefs.SetInt(K.TutorialLevel, 1);
             Prefs.SetInt(K.CurrentTutorialLevel, 1);
         }
-        Prefs.SetInt(K.NextBtnPressed, 1);
-        Prefs.SetInt(K.ShowMainMenu, 1);
+        Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.MainMenu);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
     }
 
     protected override void Update()

@@ -21,6 +21,12 @@ public sealed partial class UiManager
         if (objectiveShownFor < objectiveSeconds)
             return;
         objectiveShownFor = float.NegativeInfinity;
+        HideObjectivePanel(panel);
+    }
+
+    // Apart from Update: a lambda capturing the panel there would allocate its closure every frame.
+    private static void HideObjectivePanel(Engine.Core.GameObject panel)
+    {
         if (panel.GetComponent<UiAnimator>() is { } animator)
             animator.PlayOutro(0f, () => panel.SetActive(false));
         else
@@ -30,9 +36,9 @@ public sealed partial class UiManager
     public void ManageGpObjectives()
     {
         var level = Prefs.GetInt(K.currentLevel);
-        if (level == 1 && Prefs.GetInt(K.IsTutorialFirstPartComp) != 2)
+        if (level == 1 && Prefs.GetInt(K.IsTutorialFirstPartComp) != StoreCodes.Tutorial.Done)
             return;
-        if (level == 2 && Prefs.GetInt(K.IsTutorialSecPartComp) != 2)
+        if (level == 2 && Prefs.GetInt(K.IsTutorialSecPartComp) != StoreCodes.Tutorial.Done)
             return;
         ShowObjective();
     }
@@ -44,7 +50,7 @@ public sealed partial class UiManager
         var gm = GameManager.Instance!;
         var mode = Prefs.GetInt(K.freeFlyModeSelected);
         var level = Prefs.GetInt(K.currentLevel);
-        if (mode is 0 or 1)
+        if (mode is StoreCodes.NeverWritten or StoreCodes.FreeFlyModeSelected.Levels)
         {
             if (level is not 0 and not 1)
             {
@@ -84,7 +90,7 @@ public sealed partial class UiManager
             objectiveShownFor = 0f;
             gpObjective?.SetActive(true);
         }
-        if (Prefs.GetInt(K.IsTutorialCompleted) != 2)
+        if (Prefs.GetInt(K.IsTutorialCompleted) != StoreCodes.Tutorial.Done)
         {
             uiAnimator.PlayOutro(0f, () =>
             {
@@ -96,7 +102,7 @@ public sealed partial class UiManager
             });
             return;
         }
-        var levelMode = Prefs.GetInt(K.freeFlyModeSelected) == 1;
+        var levelMode = Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels;
         if (levelMode && firstLevelobjective is not null)
             firstLevelobjective.Text = afterTutorial;
         if (!playIntro)

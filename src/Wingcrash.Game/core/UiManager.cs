@@ -63,18 +63,18 @@ public sealed partial class UiManager : Singleten<UiManager>
 
     protected override void Awake()
     {
-        if (Prefs.GetInt(K.ShowMainMenu) == 0)
-            Prefs.SetInt(K.ShowMainMenu, 1);
-        if (Prefs.GetInt(K.ShowMainMenu) == 1)
+        if (Prefs.GetInt(K.ShowMainMenu) == StoreCodes.NeverWritten)
+            Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
+        if (Prefs.GetInt(K.ShowMainMenu) == StoreCodes.ShowMainMenu.Menus)
         {
-            if (Prefs.GetInt(K.NextBtnPressed) == 1)
+            if (Prefs.GetInt(K.NextBtnPressed) == StoreCodes.NextBtnPressed.MainMenu)
             {
                 InstantiateCanvas(0);
             }
             else
             {
                 InstantiateCanvas(6);
-                Prefs.SetInt(K.NextBtnPressed, 1);
+                Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.MainMenu);
             }
         }
         UpdateCashText(cashText);

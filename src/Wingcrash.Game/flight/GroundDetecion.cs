@@ -41,6 +41,10 @@ public sealed class GroundDetecion : Behaviour
     /// <summary>Degrees per second at which the nose and wings come level on the ground.</summary>
     private const float LevelingRate = 40f;
 
+    private const float LevelEnough = 0.01f;
+
+    private const float SurfaceNoise = 0.001f;
+
     private const int GroundMask = (1 << 7) | (1 << 11);
 
     public bool isGrounded;
@@ -86,7 +90,9 @@ public sealed class GroundDetecion : Behaviour
             ? (lastWheelsY - wheels.Y) / dt
             : plane.currentSpeed * -plane.Transform.Forward.Y;
         var gap = wheels.Y - hit.Point.Y;
-        if (flying && (gap < 0f || (isGrounded && gap <= LiftOffGap && !Climbing())))
+        // Only a real gap moves the plane: every position write makes the physics resync its colliders, and
+        // wheels resting on the surface read back a float-noise gap either way.
+        if (flying && (gap < -SurfaceNoise || (isGrounded && gap > SurfaceNoise && gap <= LiftOffGap && !Climbing())))
         {
             // Under the surface, or rolling over a small step down: the wheels go onto the surface.
             plane.Transform.Position += Vector3.UnitY * -gap;
@@ -143,10 +149,11 @@ public sealed class GroundDetecion : Behaviour
         var pitch = MathUtil.WrapAngle180(e.X);
         var bank = MathUtil.WrapAngle180(e.Z);
         // Only a nose below the horizon is pressed level: the wheels cannot hold it there, while a raised nose is a take-off.
+        // Angles read back from the rotation carry float noise: leave a level plane alone rather than rewrite it every frame.
+        if (pitch <= LevelEnough && MathF.Abs(bank) <= LevelEnough)
+            return;
         var newPitch = pitch > 0f ? MathUtil.MoveTowards(pitch, 0f, step) : pitch;
-        var newBank = MathUtil.MoveTowards(bank, 0f, step);
-        if (newPitch != pitch || newBank != bank)
-            t.LocalEulerAngles = new Vector3(newPitch, e.Y, newBank);
+        t.LocalEulerAngles = new Vector3(newPitch, e.Y, MathUtil.MoveTowards(bank, 0f, step));
     }
 
     private void LeaveWorld(Vector3 at)

@@ -10,10 +10,25 @@ namespace Wingcrash.Game.Flight;
 public sealed class InputManager : Singleten<InputManager>
 {
     public Joystick? joystick;
-    public static float horizontal;
-    public static float vertical;
     public float bound = 0.3f;
     public float verticalBound = 0.5f;
+
+    /// <summary>Sideways input of this world's stick, -1..1 (right positive), after the dead zone.</summary>
+    public static float horizontal
+    {
+        get => Axes.Horizontal;
+        set => Axes.Horizontal = value;
+    }
+
+    /// <summary>Pitch input of this world's stick, -1..1 (the stick pushed up reads negative), after the dead zone.</summary>
+    public static float vertical
+    {
+        get => Axes.Vertical;
+        set => Axes.Vertical = value;
+    }
+
+    // Each world has its own stick: two games in one process (tests, tools) never steer each other.
+    private static AxisState Axes => World.Current.State<AxisState>();
 
     protected override void Awake()
     {
@@ -39,5 +54,11 @@ public sealed class InputManager : Singleten<InputManager>
                 vertical = 0f;
             }
         }
+    }
+
+    private sealed class AxisState
+    {
+        public float Horizontal;
+        public float Vertical;
     }
 }

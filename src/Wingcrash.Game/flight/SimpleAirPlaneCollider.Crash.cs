@@ -14,7 +14,7 @@ namespace Wingcrash.Game.Flight;
 
 public sealed partial class SimpleAirPlaneCollider
 {
-    private static bool LevelMode => Prefs.GetInt(K.freeFlyModeSelected) == 1;
+    private static bool LevelMode => Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels;
 
     private Collider OwnCollider() => GetComponent<Collider>()!;
 

@@ -59,7 +59,7 @@ public sealed partial class SimpleAirPlaneController
     {
         foreach (var fire in fireParticles)
             fire.SetActive(true);
-        var levelMode = Prefs.GetInt(K.freeFlyModeSelected) == 1;
+        var levelMode = Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels;
         if (levelMode && planeModel is not null)
             planeModel.Transform.LocalScale = CrashModelScale;
         var secondDamage = GameManager.Instance?.secondDamage ?? false;
@@ -123,7 +123,7 @@ public sealed partial class SimpleAirPlaneController
             if (body is not null)
                 Destroy(body);
         }
-        if (Prefs.GetInt(K.freeFlyModeSelected) == 1)
+        if (Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels)
             smokeEffect?.SetActive(true);
         SoundHandler.Instance?.brakeSound?.Stop();
     }
@@ -164,7 +164,7 @@ public sealed partial class SimpleAirPlaneController
         {
             once4 = true;
             var gm = GameManager.Instance;
-            if ((t?.CheckTutorialComplete() ?? true) && Prefs.GetInt(K.freeFlyModeSelected) == 1 && gm is { gameStartGoals.Length: > 1 } && ui is not null)
+            if ((t?.CheckTutorialComplete() ?? true) && Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels && gm is { gameStartGoals.Length: > 1 } && ui is not null)
             {
                 if (ui.firstLevelobjective is not null)
                     ui.firstLevelobjective.Text = gm.gameStartGoals[1];

@@ -10,8 +10,9 @@ namespace Wingcrash.Game.Pilot;
 
 /// <summary>
 /// Flies a level the way a player does. It looks only at what the screen shows (the plane's pose and
-/// speed, the briefing, the marked target) and acts only through a gamepad's controls: the left stick,
-/// the throttle triggers and the brake button, written into the world's input before each frame.
+/// speed, the briefing, the marked target, the fire button) and acts only through a gamepad's controls:
+/// the left stick, the throttle triggers, the brake and fire buttons, written into the world's input
+/// before each frame.
 /// When the plane stands frozen (a lesson waits for the stick) it works the stick down, sideways and up,
 /// as a player following the hint does.
 /// </summary>
@@ -19,6 +20,14 @@ public sealed partial class AutoPilot(World world, bool landing)
 {
     /// <summary>Seconds after the briefing before the throttle is touched: the lessons show their throttle hint first.</summary>
     private const float ThrottleDelay = 2.5f;
+
+    /// <summary>Rockets are fired at a target closer than this, within this many degrees of the nose, this many seconds apart.</summary>
+    private const float FireRange = 450f;
+    private const float FireCone = 3f;
+    private const float ShotEvery = 1f;
+
+    /// <summary>Height the free-fly roam holds, clear of the town and the dam.</summary>
+    private const float CruiseHeight = 160f;
 
     /// <summary>Frames from one briefing tap to the next (about a third of a second).</summary>
     private const int TapEveryFrames = 10;
@@ -29,6 +38,7 @@ public sealed partial class AutoPilot(World world, bool landing)
     private Vector3 lastPosition;
     private float stillFor;
     private float wiggle;
+    private float sinceShot;
 
     /// <summary>Where to fly instead of the marked target (for flying a level wrong on purpose).</summary>
     public Func<Vector3?>? Aim { get; set; }
@@ -58,13 +68,41 @@ public sealed partial class AutoPilot(World world, bool landing)
             Wiggle(dt);
             return;
         }
-        var aim = Aim?.Invoke() ?? hub.currentTarget?.Transform.Position;
-        if (aim is not { } target || (Landing && plane.grounded))
+        var target = Aim?.Invoke() ?? hub.currentTarget?.Transform.Position ?? Cruise(plane);
+        if (Landing && plane.grounded)
         {
             Stick(0f, 0f);
             return;
         }
         Steer(plane, target);
+        Fire(plane, target, dt);
+    }
+
+    /// <summary>
+    /// With the fire button on screen and the target lined up ahead in range, taps the gamepad's fire
+    /// button about once a second; rockets that miss leave the plane to ram the target instead.
+    /// </summary>
+    private void Fire(SimpleAirPlaneController plane, Vector3 target, float dt)
+    {
+        var pressed = false;
+        sinceShot += dt;
+        if (UiManager.Instance?.SootingBtn is { ActiveInHierarchy: true } && GameManager.Instance is { allCheckPointsCollected: true } && sinceShot >= ShotEvery)
+        {
+            var to = target - plane.Transform.Position;
+            var ahead = Vector3.Dot(Vector3.Normalize(to), plane.Transform.Forward);
+            pressed = to.Length() < FireRange && ahead > MathF.Cos(FireCone * MathF.PI / 180f);
+            if (pressed)
+                sinceShot = 0f;
+        }
+        input.SetButtonHeld(GamepadButton.West, pressed);
+    }
+
+    /// <summary>With nothing marked (the free-fly map), straight ahead at a sightseeing height.</summary>
+    private static Vector3 Cruise(SimpleAirPlaneController plane)
+    {
+        var ahead = plane.Transform.Forward with { Y = 0f };
+        var flat = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+        return (plane.Transform.Position + (flat * 600f)) with { Y = CruiseHeight };
     }
 
     /// <summary>Lets go of every control (a crash, a screen, the end of the run).</summary>
@@ -74,6 +112,7 @@ public sealed partial class AutoPilot(World world, bool landing)
         input.SetAxis(GamepadAxis.RightTrigger, 0f);
         input.SetAxis(GamepadAxis.LeftTrigger, 0f);
         input.SetButtonHeld(GamepadButton.East, false);
+        input.SetButtonHeld(GamepadButton.West, false);
         input.SetPointerHeld(false);
     }
 

@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Core;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Pilot;
@@ -24,21 +25,16 @@ public static class PilotStore
     {
         ArgumentNullException.ThrowIfNull(s);
         var number = level == FreeFly ? 13 : level;
-        foreach (var plane in K.Planes)
-            s.SetInt(plane, 2);
-        s.SetInt(K.Level, number);
-        s.SetInt(K.currentLevel, number);
-        s.SetInt(K.ModeNumber, 4);
-        s.SetInt(K.freeFlyModeSelected, level == FreeFly ? 2 : 1);
-        s.SetInt(K.currentSelectedPlane, 1);
-        s.SetInt(K.ShowMainMenu, 2);
-        s.SetInt(K.NextBtnPressed, 1);
+        var mode = level == FreeFly ? StoreCodes.FreeFlyModeSelected.FreeFly : StoreCodes.FreeFlyModeSelected.Levels;
+        ReturningPlayer.Seed(s, level: number, currentLevel: number, mode: mode, ownedPlanes: K.Planes.Length);
         // The lesson of this level starts at its in-flight step, as after the menus of a first run.
         s.SetInt(K.TutorialRestartIndex, 3);
-        s.SetInt(K.IsTutorialFirstPartComp, number > 1 ? 2 : 1);
-        s.SetInt(K.IsTutorialSecPartComp, number > 2 ? 2 : 1);
-        s.SetInt(K.IsTutorialThirdPartComp, number > 3 ? 2 : 1);
-        s.SetInt(K.IsTutorialCompleted, number > 3 ? 2 : 1);
-        s.SetInt(K.IsSecTutorialCompleted, number > 3 ? 2 : 1);
+        s.SetInt(K.IsTutorialFirstPartComp, Lesson(number > 1));
+        s.SetInt(K.IsTutorialSecPartComp, Lesson(number > 2));
+        s.SetInt(K.IsTutorialThirdPartComp, Lesson(number > 3));
+        s.SetInt(K.IsTutorialCompleted, Lesson(number > 3));
+        s.SetInt(K.IsSecTutorialCompleted, Lesson(number > 3));
     }
+
+    private static int Lesson(bool done) => done ? StoreCodes.Tutorial.Done : StoreCodes.Tutorial.NotDone;
 }

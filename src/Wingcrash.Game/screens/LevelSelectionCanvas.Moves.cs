@@ -13,7 +13,7 @@ public sealed partial class LevelSelectionCanvas
     /// <summary>Next: on to the plane selection with an open level; a locked one explains itself and stays.</summary>
     public void MoveNext()
     {
-        if (Prefs.GetInt(K.freeFlyModeSelected) != 1)
+        if (Prefs.GetInt(K.freeFlyModeSelected) != StoreCodes.FreeFlyModeSelected.Levels)
             return;
         var gm = GameManager.Instance!;
         if (Prefs.GetInt(K.Level) < gm.currentLoadedLvlIndex)

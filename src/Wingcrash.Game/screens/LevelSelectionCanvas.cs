@@ -165,7 +165,7 @@ public sealed partial class LevelSelectionCanvas : Singleten<LevelSelectionCanva
     public void LoadSelectedLevel(int levelNo)
     {
         SoundHandler.Instance?.PlayBtnClickSound();
-        Prefs.SetInt(K.freeFlyModeSelected, 1);
+        Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.Levels);
         Prefs.SetInt(K.currentLevel, levelNo);
         GameManager.Instance?.currentLoadedLvlIndex = levelNo;
         ShowObjectiveOf(levelNo);

@@ -38,17 +38,17 @@ public sealed class MainMenuCanvas : Singleten<MainMenuCanvas>
 
     protected override void OnEnable()
     {
-        if (Prefs.GetInt(K.FirstTimeGameStarted) == 0)
+        if (Prefs.GetInt(K.FirstTimeGameStarted) == StoreCodes.NeverWritten)
         {
             Prefs.SetFloat(K.Music, 1f);
             Prefs.SetFloat(K.Sound, 1f);
-            Prefs.SetInt(K.FirstTimeGameStarted, 1);
+            Prefs.SetInt(K.FirstTimeGameStarted, StoreCodes.Flag.Set);
         }
-        if (Prefs.GetInt(K.Level) == 0)
+        if (Prefs.GetInt(K.Level) == StoreCodes.NeverWritten)
         {
             Prefs.SetInt(K.Level, 1);
             Prefs.SetInt(K.currentLevel, 1);
-            Prefs.SetInt(K.RestartPrefForTutorial, 1);
+            Prefs.SetInt(K.RestartPrefForTutorial, StoreCodes.RestartPrefForTutorial.No);
         }
         var c = CultureInfo.InvariantCulture;
         // Progress, not the last level flown: the highest level reached, which only ever rises.

@@ -20,7 +20,7 @@ namespace Wingcrash.Game.Screens;
 /// </summary>
 public sealed class ModeSelection : Behaviour
 {
-    private int _selectedModeNum = 1;
+    private int _selectedModeNum = StoreCodes.ModeNumber.TutorialPartOne;
     public Image? levelsBar;
     public Label? levelsText;
     public Label? cashText;
@@ -82,9 +82,9 @@ public sealed class ModeSelection : Behaviour
         for (var i = 0; i < tutorialLevels.Length; i++)
             tutorialLevels[i]?.SetActive(i == shown);
         if (shown == 1)
-            Prefs.SetInt(K.ModeNumber, 2);
+            Prefs.SetInt(K.ModeNumber, StoreCodes.ModeNumber.TutorialPartTwo);
         else if (shown == 2 && Prefs.GetInt(K.currentLevel) == 3)
-            Prefs.SetInt(K.ModeNumber, 3);
+            Prefs.SetInt(K.ModeNumber, StoreCodes.ModeNumber.TutorialPartThree);
     }
 
     private void ActiveHighlighter(int index)
@@ -134,12 +134,12 @@ public sealed class ModeSelection : Behaviour
     public void TutorialLevelPlayFunc(int levelNum)
     {
         SoundHandler.Instance?.PlayBtnClickSound();
-        Prefs.SetInt(K.freeFlyModeSelected, 1);
+        Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.Levels);
         Prefs.SetInt(K.currentLevel, levelNum);
         GameManager.Instance?.currentLoadedLvlIndex = levelNum;
         _selectedModeNum = levelNum;
         Prefs.SetInt(K.ModeNumber, levelNum);
-        Prefs.SetInt(K.TutorialModeSelected, 2);
+        Prefs.SetInt(K.TutorialModeSelected, StoreCodes.TutorialModeSelected.TutorialLevel);
         ActiveEnviro();
         ActiveHighlighter(levelNum - 1);
     }
@@ -147,11 +147,11 @@ public sealed class ModeSelection : Behaviour
     public void ModeSelectionBtnFunc(int modeNum)
     {
         var level = Prefs.GetInt(K.Level);
-        if (modeNum == 4 && level <= 3)
+        if (modeNum == StoreCodes.ModeNumber.Career && level <= 3)
         {
             ShowLearningAlert(0);
         }
-        else if (modeNum == 5 && level <= 12)
+        else if (modeNum == StoreCodes.ModeNumber.FreeFly && level <= 12)
         {
             ShowLearningAlert(1);
         }
@@ -159,7 +159,7 @@ public sealed class ModeSelection : Behaviour
         {
             _selectedModeNum = modeNum;
             ActiveHighlighter(modeNum - 1);
-            Prefs.SetInt(K.TutorialModeSelected, 1);
+            Prefs.SetInt(K.TutorialModeSelected, StoreCodes.TutorialModeSelected.ModeButton);
             Prefs.SetInt(K.ModeNumber, modeNum);
         }
         Log.Info("Mode Number3 = " + Prefs.GetInt(K.ModeNumber).ToString(CultureInfo.InvariantCulture));
@@ -180,16 +180,16 @@ public sealed class ModeSelection : Behaviour
     {
         SoundHandler.Instance?.PlayBtnClickSound();
         var k = _selectedModeNum;
-        if (k > 5)
+        if (k > StoreCodes.ModeNumber.FreeFly)
             return;
         var ui = UiManager.Instance!;
         var reporter = AnalyticsManager.Instance;
-        if (k == 4)
+        if (k == StoreCodes.ModeNumber.Career)
         {
             if (Prefs.GetInt(K.Level) > 3)
             {
                 AdManager.Instance?.ShowInterstitialAd();
-                Prefs.SetInt(K.freeFlyModeSelected, 1);
+                Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.Levels);
                 ui.UnloadCanvas(6);
                 ui.InstantiateCanvas(1);
             }
@@ -200,9 +200,9 @@ public sealed class ModeSelection : Behaviour
             if (reporter is not null)
                 reporter.ReportEvent(ModeName(1) + "_Selected_" + (++K.careerSelectedCount).ToString(CultureInfo.InvariantCulture));
         }
-        else if (k == 5)
+        else if (k == StoreCodes.ModeNumber.FreeFly)
         {
-            Prefs.SetInt(K.freeFlyModeSelected, 2);
+            Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.FreeFly);
             AdManager.Instance?.ShowInterstitialAd();
             ui.UnloadCanvas(6);
             ui.InstantiateCanvas(2);
@@ -212,7 +212,7 @@ public sealed class ModeSelection : Behaviour
         else
         {
             AdManager.Instance?.ShowInterstitialAd();
-            Prefs.SetInt(K.freeFlyModeSelected, 1);
+            Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.Levels);
             ui.UnloadCanvas(6);
             ui.InstantiateCanvas(2);
             if (reporter is not null)

@@ -1,10 +1,9 @@
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Text;
 using Wingcrash.Engine.UI.Widgets;
-using Wingcrash.Game.Core;
+using Wingcrash.Game.Services;
 
 namespace Wingcrash.Game.Screens;
 
@@ -44,16 +43,6 @@ public sealed class MoreGamesHandler : Behaviour
 
     public void ClosePanel() => moreGamePanel?.SetActive(false);
 
-    /// <summary>Hands the address to the desktop; only web addresses go out, and a failure is logged, never fatal.</summary>
-    public void OpenGameLink(string link)
-    {
-        var opener = GameServices.LinkOpener;
-        if (opener is null)
-        {
-            Log.Info("No link opener here; not opening " + link);
-            return;
-        }
-        if (!opener.Open(link, out var problem))
-            Log.Error("Could not open " + link + ": " + problem);
-    }
+    /// <summary>Hands the address to the desktop (see <see cref="PlatformServices.OpenLink"/>).</summary>
+    public void OpenGameLink(string link) => PlatformServices.Of(GameObject.World).OpenLink(link);
 }

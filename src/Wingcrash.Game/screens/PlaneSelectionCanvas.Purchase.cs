@@ -22,7 +22,7 @@ public sealed partial class PlaneSelectionCanvas
             return;
         if (ui.deductPlayerCash(PlanePrices[k]))
         {
-            Prefs.SetInt(K.Planes[k], 2);
+            Prefs.SetInt(K.Planes[k], StoreCodes.Plane.Owned);
             SelectPlayerPlane(selectedPlaneIndex);
             ShowCash();
             AnalyticsManager.Instance?.ReportEvent("Cash_Plane_" + K.Planes[k] + "_Unlock_Unlocked");
@@ -53,7 +53,7 @@ public sealed partial class PlaneSelectionCanvas
         var k = selectedPlaneIndex - 1;
         if (k < 0 || k >= K.Planes.Length)
             return;
-        Prefs.SetInt(K.Planes[k], 2);
+        Prefs.SetInt(K.Planes[k], StoreCodes.Plane.Owned);
         SelectPlayerPlane(selectedPlaneIndex);
         ShowCash();
         AnalyticsManager.Instance?.ReportEvent("RV_Plane_" + K.Planes[k] + "_Unlock_Unlocked");
@@ -68,7 +68,7 @@ public sealed partial class PlaneSelectionCanvas
         rvSpecialOfferBtn.OnClick.RemoveAllListeners();
         remainingRVIndexes.Clear();
         foreach (var q in specialRVIndexs)
-            if (q >= 1 && q <= K.Planes.Length && Prefs.GetInt(K.Planes[q - 1]) == 1)
+            if (q >= 1 && q <= K.Planes.Length && Prefs.GetInt(K.Planes[q - 1]) == StoreCodes.Plane.Locked)
                 remainingRVIndexes.Add(q);
         if (remainingRVIndexes.Count == 0)
         {
@@ -135,7 +135,7 @@ public sealed partial class PlaneSelectionCanvas
         SoundHandler.Instance?.PlayBtnClickSound();
         var ui = UiManager.Instance!;
         ui.UnloadCanvas(2);
-        var career = Prefs.GetInt(K.freeFlyModeSelected) == 1 && Prefs.GetInt(K.TutorialModeSelected) == 1;
+        var career = Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels && Prefs.GetInt(K.TutorialModeSelected) == StoreCodes.TutorialModeSelected.ModeButton;
         ui.InstantiateCanvas(career ? 1 : 6);
     }
 }

@@ -61,12 +61,12 @@ public sealed partial class PlaneSelectionCanvas : Singleten<PlaneSelectionCanva
 
     protected override void OnEnable()
     {
-        if (Prefs.GetInt(K.currentSelectedPlane) == 0)
+        if (Prefs.GetInt(K.currentSelectedPlane) == StoreCodes.NeverWritten)
         {
             Prefs.SetInt(K.currentSelectedPlane, 1);
-            Prefs.SetInt(K.Planes[0], 2);
+            Prefs.SetInt(K.Planes[0], StoreCodes.Plane.Owned);
             for (var p = 1; p < K.Planes.Length; p++)
-                Prefs.SetInt(K.Planes[p], 1);
+                Prefs.SetInt(K.Planes[p], StoreCodes.Plane.Locked);
         }
         ShowCash();
         MainMenuCanvas.Rebind(backBtn, LoadPreviousCanvas);
@@ -115,7 +115,7 @@ public sealed partial class PlaneSelectionCanvas : Singleten<PlaneSelectionCanva
         {
             Show(ready: true, ad: false, buy: false);
         }
-        else if (state == 1)
+        else if (state == StoreCodes.Plane.Locked)
         {
             var byVideo = k < ByVideo.Length && ByVideo[k];
             Show(ready: false, ad: byVideo, buy: !byVideo);
@@ -124,7 +124,7 @@ public sealed partial class PlaneSelectionCanvas : Singleten<PlaneSelectionCanva
             if (lockBtnText is not null && k < PlanePrices.Length)
                 lockBtnText.Text = PlanePrices[k].ToString(CultureInfo.InvariantCulture);
         }
-        else if (state == 2)
+        else if (state == StoreCodes.Plane.Owned)
         {
             Show(ready: true, ad: false, buy: false);
             if (k < cashTextOfPlanes.Length)

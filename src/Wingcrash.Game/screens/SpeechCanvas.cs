@@ -52,10 +52,10 @@ public sealed class SpeechCanvas : Behaviour
         goalObjectList[0].goalObject?.SetActive(true);
         StartCoroutine(AutoTypeLion1());
         var tutorial = TutorialManager.Instance;
-        if (Prefs.GetInt(K.RestartPrefForTutorial) == 2 && tutorial is not null)
+        if (Prefs.GetInt(K.RestartPrefForTutorial) == StoreCodes.RestartPrefForTutorial.Restarted && tutorial is not null)
         {
             tutorial.currentTutorialPoints = 3;
-            Prefs.SetInt(K.RestartPrefForTutorial, 1);
+            Prefs.SetInt(K.RestartPrefForTutorial, StoreCodes.RestartPrefForTutorial.No);
         }
         CheckTutorial(tutorial);
     }

@@ -10,7 +10,7 @@ public sealed class StoryBoardOpener : Behaviour
 {
     protected override void Start()
     {
-        if (Prefs.GetInt(K.freeFlyModeSelected) != 1)
+        if (Prefs.GetInt(K.freeFlyModeSelected) != StoreCodes.FreeFlyModeSelected.Levels)
             return;
         var ui = UiManager.Instance;
         if (ui?.speechCanvas is null)

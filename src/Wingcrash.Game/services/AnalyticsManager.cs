@@ -1,6 +1,7 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Core;
 using Wingcrash.Platform.Analytics;
 
 namespace Wingcrash.Game.Services;
@@ -13,13 +14,12 @@ namespace Wingcrash.Game.Services;
 /// </summary>
 public sealed class AnalyticsManager : Behaviour
 {
-    private static AnalyticsManager? instance;
     private IAnalyticsSdk? sdk;
     private MainThreadQueue? mainThread;
 
     /// <summary>The manager of the current world once it has started; null before and in worlds without one.</summary>
     public static AnalyticsManager? Instance =>
-        instance.IsAlive() && World.HasCurrent && instance.GameObject.World == World.Current ? instance : null;
+        World.HasCurrent && WorldSlot<AnalyticsManager>.Of(World.Current).Value is { } m && m.IsAlive() ? m : null;
 
 #pragma warning disable IDE1006, CA1051 // the flag's name as the rest of the game knows it
     /// <summary>True once the service has reported its dependencies available. Set on the main thread.</summary>
@@ -36,14 +36,15 @@ public sealed class AnalyticsManager : Behaviour
 
     protected override void Start()
     {
-        instance = this;
+        WorldSlot<AnalyticsManager>.Of(GameObject.World).Value = this;
         Invoke(nameof(InitAnalytics), 2f);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        var slot = WorldSlot<AnalyticsManager>.Of(GameObject.World);
+        if (slot.Value == this)
+            slot.Value = null;
     }
 
     /// <summary>Sends a plain event once the service is usable; before that, drops it and checks readiness again.</summary>

@@ -19,10 +19,14 @@ public sealed partial class Locating : Singleten<Locating>
     public readonly HashSet<string> tier1 = new(StringComparer.Ordinal);
     public readonly HashSet<string> tier2 = new(StringComparer.Ordinal);
     public readonly HashSet<string> tier3 = new(StringComparer.Ordinal);
-
-    /// <summary>Retries made after network errors in this run, over all detections.</summary>
-    public static int count;
 #pragma warning restore IDE1006, CA1051, CA2211
+
+    /// <summary>Retries made after network errors in this run (this world), over all detections.</summary>
+    public static int count
+    {
+        get => Engine.Core.World.Current.State<Retries>().Count;
+        set => Engine.Core.World.Current.State<Retries>().Count = value;
+    }
 
     private string _country = "";
 
@@ -33,7 +37,7 @@ public sealed partial class Locating : Singleten<Locating>
 
     protected override void Start()
     {
-        if (Prefs.GetInt(ServiceKeys.FirstTimeCountryGet) != 1)
+        if (Prefs.GetInt(ServiceKeys.FirstTimeCountryGet) != StoreCodes.Flag.Set)
             StartCoroutine(GetData());
     }
 
@@ -81,6 +85,11 @@ public sealed partial class Locating : Singleten<Locating>
         var tier = "B_C_T" + answer.tierNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
         services.Analytics.LogEvent(tier);
         services.Analytics.LogEvent(tier + "_" + _country);
-        Prefs.SetInt(ServiceKeys.FirstTimeCountryGet, 1);
+        Prefs.SetInt(ServiceKeys.FirstTimeCountryGet, StoreCodes.Flag.Set);
+    }
+
+    private sealed class Retries
+    {
+        public int Count;
     }
 }

@@ -30,8 +30,8 @@ public sealed class NotificationEnabler : Behaviour
 #pragma warning disable IDE1006, CA1051 // scene data named as the game knows it
     public NotificationSchedule? notificationSchedule;
     public NotificationReciveChecking? _NotificationReciveChecking;
-    public int[] daySequence = ReminderData.Default.DaySequence;
-    public string[] notificationString = ReminderData.Default.NotificationString;
+    public int[] daySequence = ServiceData.Default.DaySequence;
+    public string[] notificationString = ServiceData.Default.NotificationString;
 #pragma warning restore IDE1006, CA1051
 
     private bool duplicate;

@@ -1,6 +1,7 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Core;
 
 namespace Wingcrash.Game.Services;
 
@@ -11,9 +12,14 @@ public sealed class NotificationReciveChecking : Behaviour
 
     public const string OpenedGameThroughNotification = "OpenedGameThroughNotification";
 
-#pragma warning disable CA1711, CA2211 // the event's name as the game knows it
-    public static event NotificationRecive? NotificationReciveCheckingCallBack;
-#pragma warning restore CA1711, CA2211
+#pragma warning disable CA1711 // the event's name as the game knows it
+    /// <summary>Listeners of the current world, told the launch intent's data.</summary>
+    public static event NotificationRecive? NotificationReciveCheckingCallBack
+    {
+        add => World.Current.State<Listeners>().Callback += value;
+        remove => World.Current.State<Listeners>().Callback -= value;
+    }
+#pragma warning restore CA1711
 
     /// <summary>Clears every notification, then handles the launch intent, if the game was opened from one.</summary>
     public void CheckForTrigger()
@@ -32,9 +38,14 @@ public sealed class NotificationReciveChecking : Behaviour
             _ => null,
         };
         if (key is not null)
-            Prefs.SetInt(key, 1);
+            Prefs.SetInt(key, StoreCodes.Flag.Set);
         Log.Info("Push notification: " + data);
-        Prefs.SetInt(OpenedGameThroughNotification, 1);
-        NotificationReciveCheckingCallBack?.Invoke(data);
+        Prefs.SetInt(OpenedGameThroughNotification, StoreCodes.Flag.Set);
+        GameObject.World.State<Listeners>().Callback?.Invoke(data);
+    }
+
+    private sealed class Listeners
+    {
+        public NotificationRecive? Callback;
     }
 }

@@ -1,7 +1,10 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Platform.Analytics;
+using Wingcrash.Platform.Links;
 using Wingcrash.Platform.Location;
 using Wingcrash.Platform.Notifications;
+using Wingcrash.Platform.Review;
 using Wingcrash.Platform.Web;
 
 namespace Wingcrash.Game.Services;
@@ -21,11 +24,25 @@ public sealed class PlatformServices : WorldSystem, IDisposable
 
     public ILocalNotifications Notifications { get; init; } = new RecordingNotifications();
 
+    public IReviewApi Review { get; init; } = new RecordingReviewApi();
+
     /// <summary>The wall clock (reminder dates); tests pin it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>The application's display name, as the build states it (the title of every reminder).</summary>
     public string ProductName { get; init; } = "Wingcrash";
+
+    /// <summary>Opens web addresses outside the game; null where there is no desktop (links are then only logged).</summary>
+    public ILinkOpener? Links { get; set; }
+
+    /// <summary>Hands <paramref name="link"/> to <see cref="Links"/>: only web addresses go out, a failure is logged, never fatal.</summary>
+    public void OpenLink(string link)
+    {
+        if (Links is null)
+            Log.Info("No link opener here; not opening " + link);
+        else if (!Links.Open(link, out var problem))
+            Log.Error("Could not open " + link + ": " + problem);
+    }
 
     /// <summary>The services of <paramref name="world"/>, adding the stand-ins on first use.</summary>
     public static PlatformServices Of(World world)

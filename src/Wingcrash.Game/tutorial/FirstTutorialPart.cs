@@ -15,5 +15,5 @@ public sealed class FirstTutorialPart
     public GameObject? tutorialLeftRightAnim;
     public List<string> tutorialInstruction = [];
 
-    public bool IsTutorialCompleted() => Prefs.GetInt(PrefsAndLoadingConstants.IsTutorialFirstPartComp) == 2;
+    public bool IsTutorialCompleted() => Prefs.GetInt(PrefsAndLoadingConstants.IsTutorialFirstPartComp) == StoreCodes.Tutorial.Done;
 }

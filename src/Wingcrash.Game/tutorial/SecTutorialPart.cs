@@ -9,5 +9,5 @@ public sealed class SecTutorialPart
     public int currentTutorialPoints;
     public List<string> tutorialInstruction = [];
 
-    public bool IsTutorialCompleted() => Prefs.GetInt(PrefsAndLoadingConstants.IsTutorialSecPartComp) == 2;
+    public bool IsTutorialCompleted() => Prefs.GetInt(PrefsAndLoadingConstants.IsTutorialSecPartComp) == StoreCodes.Tutorial.Done;
 }

@@ -11,5 +11,5 @@ public sealed class ThirdTutorialPart
     public GameObject? joyStickAnimDown;
     public List<string> tutorialInstruction = [];
 
-    public bool IsTutorialCompleted() => Prefs.GetInt(PrefsAndLoadingConstants.IsTutorialThirdPartComp) == 2;
+    public bool IsTutorialCompleted() => Prefs.GetInt(PrefsAndLoadingConstants.IsTutorialThirdPartComp) == StoreCodes.Tutorial.Done;
 }

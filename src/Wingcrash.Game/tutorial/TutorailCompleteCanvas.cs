@@ -9,7 +9,7 @@ public sealed class TutorailCompleteCanvas : Behaviour
 {
     public void TutorialCompleteFunc()
     {
-        Prefs.SetInt(PrefsAndLoadingConstants.IsTutorialCompleted, 2);
+        Prefs.SetInt(PrefsAndLoadingConstants.IsTutorialCompleted, StoreCodes.Tutorial.Done);
         var ui = UiManager.Instance!;
         ui.gameplayCanvas?.SetActive(false);
         ui.InstantiateCanvas(4);

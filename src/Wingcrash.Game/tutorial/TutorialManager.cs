@@ -39,9 +39,9 @@ public sealed partial class TutorialManager : Singleten<TutorialManager>
     protected override void Start()
     {
         foreach (var key in StartKeys)
-            if (Prefs.GetInt(key) == 0)
-                Prefs.SetInt(key, 1);
+            if (Prefs.GetInt(key) == StoreCodes.NeverWritten)
+                Prefs.SetInt(key, StoreCodes.Tutorial.NotDone);
     }
 
-    public bool CheckTutorialComplete() => Prefs.GetInt(K.IsTutorialCompleted) == 2;
+    public bool CheckTutorialComplete() => Prefs.GetInt(K.IsTutorialCompleted) == StoreCodes.Tutorial.Done;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Game.Core;
 
@@ -17,6 +18,9 @@ public sealed class BridgeCollapse : LevelEnd
     public const float SlowMotionScale = 0.7f;
     public const float SlowMotionSeconds = 3f;
 
+    /// <summary>Share of its speed the wreck keeps after hitting the bridge.</summary>
+    public const float WreckSpeedKept = 0.25f;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!IsPlayer(other))
@@ -26,6 +30,9 @@ public sealed class BridgeCollapse : LevelEnd
             Collide(gm, other);
         if (GetComponent<Rigidbody>() is null)
         {
+            // Merged scenery is drawn where it was built: the falling part has to be drawn where it is.
+            foreach (var r in GetComponentsInChildren<MeshRenderer>())
+                r.IsStatic = false;
             var body = GameObject.AddComponent<Rigidbody>();
             body.Mass = PartMass;
             body.UseGravity = true;
@@ -50,7 +57,12 @@ public sealed class BridgeCollapse : LevelEnd
                 fixedView.Transform.SetParent(null, true);
             }
             if (plane.rb is { } body)
+            {
                 body.UseGravity = true;
+                // The impact takes most of the plane's speed: a deck a few units thick would otherwise let
+                // the wreck sail on through it and out of the fixed camera's view.
+                body.Velocity *= WreckSpeedKept;
+            }
             plane.Enabled = false;
         }
         OrbitFar(gm, 350f, 600f);

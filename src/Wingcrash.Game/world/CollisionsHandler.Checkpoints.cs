@@ -1,5 +1,6 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Engine.UI.Animation;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
 using Wingcrash.Game.Tutorial;
@@ -138,7 +139,7 @@ public sealed partial class CollisionsHandler
         if (level is 7 or 5)
             hub.airPlaneScript?.EnableMissileContol();
         if (tutorial?.firstTutorialPart.IsTutorialCompleted() ?? false)
-            ui?.PlayOutroAnim(ui.gpObjective?.GetComponent<Engine.UI.Animation.UiAnimator>(), true);
+            ui?.PlayOutroAnim(ui.gpObjective?.GetComponent<UiAnimator>(), true);
         if (hub.finalDestinationPoint is { } destination)
         {
             destination.SetActive(true);

@@ -17,7 +17,7 @@ public sealed partial class CollisionsHandler
             plane.Enabled = true;
         if (hub.cutSceneObject is { Transform.ChildCount: > 0 } cutScene)
             cutScene.Transform.GetChild(0).GameObject.SetActive(false);
-        if (FadeScript.Instance is { } fade)
+        if (Fader(hub) is { } fade)
         {
             fade.startUnfading = true;
             fade.currval = 1f;
@@ -29,11 +29,18 @@ public sealed partial class CollisionsHandler
     public void StartUnfadingForScene()
     {
         GameManager.Instance?.currentLevelControllerScript?.levelCutScenecamera?.SetActive(true);
-        if (FadeScript.Instance is { } fade)
+        var hub = ReferenceManager.Instance!;
+        // The fade has to be up to be seen fading in.
+        hub.fadeCanvas?.SetActive(true);
+        if (Fader(hub) is { } fade)
         {
             fade.startFading = false;
             fade.currval = 1f;
             fade.startUnfading = true;
         }
     }
+
+    // Found on the hub's fade canvas rather than as a scene singleton: the canvas is hidden between fades,
+    // and a hidden fader would not be found.
+    private static FadeScript? Fader(ReferenceManager hub) => hub.fadeCanvas?.GetComponent<FadeScript>();
 }

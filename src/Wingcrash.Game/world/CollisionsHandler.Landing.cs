@@ -12,7 +12,10 @@ public sealed partial class CollisionsHandler
     public const float LandedSpeed = 20f;
     public const int LandingViewPriority = 15;
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnTriggerStay(Collider other) => Stayed(other);
+
+    /// <summary>Every physics step the plane (any part of it) is inside a level object.</summary>
+    internal void Stayed(Collider other)
     {
         var zone = other.GameObject;
         if (!zone.CompareTag(FinishTag) || plane is null)

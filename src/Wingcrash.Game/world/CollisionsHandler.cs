@@ -26,13 +26,17 @@ public sealed partial class CollisionsHandler : Behaviour
     public const float CutSceneSeconds = 10f;
 
     /// <summary>Raised when a cut scene starts; the first tutorial level ends it 10 s later.</summary>
-    public static event Action? onCutSceneStart;
+    public static event Action? onCutSceneStart
+    {
+        add => World.Current.State<CutSceneListeners>().Start += value;
+        remove => World.Current.State<CutSceneListeners>().Start -= value;
+    }
 
     private SimpleAirPlaneController? plane;
     private bool subscribed;
 
     /// <summary>Starts the cut-scene sequence (the level's cut-scene object raises it when shown).</summary>
-    public static void RaiseCutSceneStart() => onCutSceneStart?.Invoke();
+    public static void RaiseCutSceneStart() => World.Current.State<CutSceneListeners>().Start?.Invoke();
 
     protected override void Awake() => plane = GetComponent<SimpleAirPlaneController>();
 
@@ -51,7 +55,10 @@ public sealed partial class CollisionsHandler : Behaviour
             onCutSceneStart -= StopCutScene;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Entered(other);
+
+    /// <summary>A level object touched by the plane: its wheels' sensor, or a crash part through its relay.</summary>
+    internal void Entered(Collider other)
     {
         var go = other.GameObject;
         if (go.CompareTag(BalloonTag))
@@ -93,5 +100,10 @@ public sealed partial class CollisionsHandler : Behaviour
         hub.HudObject?.SetActive(false);
         UiManager.Instance?.gameplayCanvas?.SetActive(false);
         Invoke(nameof(MakeLevelFail), BalloonFailAfter);
+    }
+
+    private sealed class CutSceneListeners
+    {
+        public Action? Start;
     }
 }

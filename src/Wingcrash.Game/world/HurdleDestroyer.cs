@@ -2,6 +2,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Game.Core;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Scenery;
@@ -48,7 +49,7 @@ public sealed class HurdleDestroyer : LevelEnd
         }
         if (!decides)
             return;
-        if (Prefs.GetInt(K.freeFlyModeSelected) == 1)
+        if (Prefs.GetInt(K.freeFlyModeSelected) == StoreCodes.FreeFlyModeSelected.Levels)
             PullCameraBack(gm, 1020f, 800f);
         else
             PullCameraBack(gm, 150f, 100f);

@@ -68,7 +68,7 @@ public sealed class Rocket : Behaviour
         var from = Transform.Position;
         var step = velocity * dt;
         var distance = step.Length();
-        if (distance > 0f && Physics.SphereCast(from, radius, step / distance, out var hit, distance, HitMask, includeTriggers: false))
+        if (distance > 0f && Physics.Raycast(from, step / distance, out var hit, distance + radius, HitMask, includeTriggers: false))
         {
             Transform.Position = hit.Point;
             Hit(hit.Collider);

@@ -11,6 +11,7 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IDisposable
 
     private readonly EventFileWriter writer;
     private readonly TimeProvider clock;
+    private readonly Lock order = new();
 
     public LocalAnalyticsSdk(string dataDir, long maxBytes = EventFileWriter.DefaultMaxBytes, TimeProvider? clock = null)
     {
@@ -33,7 +34,11 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IDisposable
     public void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        writer.Enqueue(new AnalyticsEvent(name, parameters.Length == 0 ? [] : parameters.ToArray(), clock.GetUtcNow()));
+        var copied = parameters.Length == 0 ? [] : parameters.ToArray();
+        // Stamped and queued in one step: events come from the main thread and from the ad network's, and
+        // the file must list them in the order of their times.
+        lock (order)
+            writer.Enqueue(new AnalyticsEvent(name, copied, clock.GetUtcNow()));
     }
 
     /// <summary>Writes every queued event and closes the file (on quit).</summary>

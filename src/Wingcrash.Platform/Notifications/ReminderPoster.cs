@@ -21,14 +21,17 @@ public static class ReminderPoster
             return 0;
         service.MarkPosted(due);
         using var wait = new CancellationTokenSource(clickWait);
-        var shows = due.ToDictionary(n => notifier.ShowAsync(n.Notification.Title, n.Notification.Text, wait.Token), n => n.Notification);
+        // A list, not a dictionary keyed by task: two shows that end at once with the same outcome can be the
+        // runtime's one cached completed task.
+        var shows = due.Select(n => (Show: notifier.ShowAsync(n.Notification.Title, n.Notification.Text, wait.Token), n.Notification)).ToList();
         var opened = false;
         // Handled as they end, so a click on any of them opens the game at once.
         while (shows.Count > 0)
         {
-            var ended = await Task.WhenAny(shows.Keys).ConfigureAwait(false);
-            var n = shows[ended];
-            shows.Remove(ended);
+            var ended = await Task.WhenAny(shows.Select(s => s.Show)).ConfigureAwait(false);
+            var at = shows.FindIndex(s => s.Show == ended);
+            var n = shows[at].Notification;
+            shows.RemoveAt(at);
             var outcome = await ended.ConfigureAwait(false);
             if (outcome == NotifyOutcome.Unavailable)
                 Log.Info($"Reminder {n.Number}: {n.Title}: {n.Text}");

@@ -28,7 +28,9 @@ internal sealed record CommandLineOptions
 
     public float? BenchSeconds { get; init; }
 
-    /// <summary>Level (1..13) the built-in pilot flies from a throw-away store; null when a person plays.</summary>
+    /// <summary>A level-play moment to stage (building, bridge, rocket, landing), from a throw-away store.</summary>
+    public Showcase.ShowcaseScene? Showcase { get; init; }
+    /// <summary>Level (1..13, 0 the free-fly map) the built-in pilot flies from a throw-away store; null when a person plays.</summary>
     public int? AutopilotLevel { get; init; }
 
     public string? PlayScript { get; init; }
@@ -52,7 +54,8 @@ internal sealed record CommandLineOptions
           --screenshot PATH          save a PNG of the window ...
           --after-seconds S          ... after S simulated seconds, then exit
           --bench SECONDS            fly a scripted path and print frame-time percentiles
-          --autopilot LEVEL          let the pilot fly level 1..13 from a throw-away store
+          --showcase NAME            stage a moment of play: building, bridge, rocket or landing
+          --autopilot LEVEL          let the pilot fly level 1..13 (or freefly) from a throw-away store
           --play SCRIPT              run a scripted walk (see README)
           --dump-state FILE          write the game state as JSON at exit
           --opened-from-notification DATA
@@ -87,6 +90,7 @@ internal sealed record CommandLineOptions
                 "--data-dir" => o with { DataDir = PathValue(a, Value()) },
                 "--screenshot" => o with { ScreenshotPath = PathValue(a, Value()) },
                 "--play" => o with { PlayScript = PathValue(a, Value()) },
+                "--showcase" => o with { Showcase = ParseShowcase(a, Value()) },
                 "--dump-state" => o with { DumpStatePath = PathValue(a, Value()) },
                 "--opened-from-notification" => o with { OpenedFromNotification = Value() },
                 "--post-due-reminders" => o with { PostDueReminders = true },
@@ -110,6 +114,11 @@ internal sealed record CommandLineOptions
     private static string PathValue(string name, string value) =>
         value.Length == 0 ? throw new OptionException($"option {name} wants a path, not an empty value") : value;
 
+    private static Showcase.ShowcaseScene ParseShowcase(string name, string value) =>
+        Enum.TryParse<Showcase.ShowcaseScene>(value, ignoreCase: true, out var scene) && Enum.IsDefined(scene) && !int.TryParse(value, out _)
+            ? scene
+            : throw new OptionException($"option {name} wants building, bridge, rocket or landing, not '{value}'");
+
     private static CommandLineOptions ParseSize(CommandLineOptions o, string name, string value)
     {
         var parts = value.Split('x', 'X');
@@ -132,10 +141,12 @@ internal sealed record CommandLineOptions
             ? f
             : throw new OptionException($"option {name} wants a number of seconds, not '{value}'");
 
+    /// <summary>1..13, or 0 for "freefly" (the free-fly map).</summary>
     private static int LevelNumber(string name, string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 13
+        value == "freefly" ? 0
+        : int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 13
             ? n
-            : throw new OptionException($"option {name} wants a level from 1 to 13, not '{value}'");
+            : throw new OptionException($"option {name} wants a level from 1 to 13 or freefly, not '{value}'");
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

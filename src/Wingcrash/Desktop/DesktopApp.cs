@@ -54,8 +54,8 @@ internal sealed class DesktopApp : IDisposable
     private string? pendingShot;
     private string? pendingShotPlace;
 
-    /// <summary>The game being run: its quit signals end the loop like closing the window.</summary>
-    public GameRun? Game { get; init; }
+    /// <summary>Asked every frame: true (a quit signal of the game being run) ends the loop like closing the window.</summary>
+    public Func<bool>? StopRequested { get; init; }
 
     /// <summary>The scene the run opens with (the splash unless a bench flight skips it).</summary>
     public int StartScene { get; init; }
@@ -82,7 +82,7 @@ internal sealed class DesktopApp : IDisposable
         var simulated = 0.0;
         var benchFrames = options.BenchSeconds is { } b ? (int)MathF.Ceiling(b / FixedFrame) : 0;
         var times = new FrameTimes(Math.Max(benchFrames, 1), warmupFrames: 5);
-        for (var frame = 0; !Raylib.WindowShouldClose() && !host.QuitRequested && Game?.StopSignalled() != true; frame++)
+        for (var frame = 0; !Raylib.WindowShouldClose() && !host.QuitRequested && StopRequested?.Invoke() != true; frame++)
         {
             var start = Stopwatch.GetTimestamp();
             times.BeginFrame(start);

@@ -31,7 +31,7 @@ public sealed class GameContentTests
     [InlineData("levels.json", "\"start\": [0, 120, -1400]", "\"start\": [0, -50, -1400]", "levels.json: levels[3].start: must lie within")]
     [InlineData("tutorial.json", "\"Runway ahead!", "3, \"Runway ahead!", "tutorial.json: thirdPart[1]: expected a text")]
     [InlineData("tutorial.json", "\"firstPart\": [", "\"firstPart\": {", "tutorial.json: not valid JSON")]
-    [InlineData("layouts.json", "\"kind\": \"hurdle\", \"name\": \"Roadblock\"", "\"kind\": \"wall\", \"name\": \"Roadblock\"", "layouts.json: levels[4].target.kind: expected building, bridge, hurdle, goalZone or finishZone, not \"wall\"")]
+    [InlineData("layouts.json", "\"kind\": \"hurdle\", \"at\": \"roadblock\"", "\"kind\": \"wall\", \"at\": \"roadblock\"", "layouts.json: levels[4].target.kind: expected building, bridge, hurdle, goalZone or finishZone, not \"wall\"")]
     [InlineData("layouts.json", "\"trigger\": \"NotUpdate\"", "\"trigger\": \"NotUpdated\"", "layouts.json: levels[0].rings[0].trigger: expected one of NotUpdate, TutorialPoint")]
     [InlineData("layouts.json", "\"size\": [24, 34, 24]", "\"size\": [24, 0, 24]", "layouts.json: levels[9].target.size: every side must be above 0")]
     [InlineData("layouts.json", "\"at\": \"radar\"", "\"at\": 12", "layouts.json: levels[9].target.at: expected [x, y, z], an anchor name")]

@@ -144,7 +144,8 @@ public sealed partial class LevelDataTests
             var ground = w.Below(corner, WorldFixture.GroundMask);
             Assert.True(ground is { } g && g.Collider.GameObject.Layer == SceneLayers.Runway, $"level {level}: the finish zone's point {corner} is off the runway");
         }
-        Assert.InRange(zone.At.Y, -0.5f, 0.5f);
+        Assert.Equal(LevelPrefabs.FinishZoneCentre, zone.At);
+        Assert.Equal(LevelPrefabs.FinishZoneLength, zone.Size.Z);
         // Deeper than that, a plane still gliding in would be inside, and the zone holds its stick level.
         Assert.InRange(zone.Size.Y, 0.2f, 1.5f);
     }

@@ -30,6 +30,44 @@ public sealed class PilotFlightTests
         Assert.Equal(gm.requiredCheckpoints, gm.currentCheckpoints);
     }
 
+    /// <summary>Lesson level, the last step its lesson reaches when flown as taught, and the key its win writes.</summary>
+    [Theory]
+    [InlineData(1, 8, "IsTutorialFirstPartComp")]
+    [InlineData(2, 6, "IsTutorialSecPartComp")]
+    [InlineData(3, 4, "IsTutorialThirdPartComp")]
+    public void Each_lesson_runs_every_step_its_rings_and_zone_hold_and_its_win_marks_the_lesson_done(int level, int lastStep, string doneKey)
+    {
+        var flight = new PilotFlight(level);
+
+        flight.FlyUntilResult(90f);
+
+        var tutorial = Tutorial.TutorialManager.Instance!;
+        var step = level switch
+        {
+            1 => tutorial.firstTutorialPart.currentTutorialPoints,
+            2 => tutorial.secTutorialPart.currentTutorialPoints,
+            _ => tutorial.thirdTutorialPart.currentTutorialPoints,
+        };
+        Assert.True(flight.Completed);
+        Assert.Equal(lastStep, step);
+        Assert.Equal(2, flight.Game.Key(doneKey));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void On_the_rocket_levels_a_rocket_brings_the_target_down_and_the_plane_flies_on(int level)
+    {
+        var flight = new PilotFlight(level);
+
+        flight.FlyUntilResult(70f);
+
+        var plane = ReferenceManager.Instance!.airPlaneScript!;
+        Assert.True(flight.Completed);
+        Assert.False(plane.isPlaneCrashed, $"level {level}: the pilot rammed the target instead of hitting it with a rocket");
+        Assert.InRange(plane.MissileControl!.GetComponent<Scenery.MissileLauncher>()!.ammunition, 0, 5);
+    }
+
     public enum Wrong
     {
         IntoABalloon,

@@ -4,6 +4,7 @@ using Wingcrash.Engine.UI;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Screens;
+using Wingcrash.Game.Services;
 using Wingcrash.Game.Tests.Support;
 using Wingcrash.Platform.Links;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
@@ -94,26 +95,19 @@ public sealed class MenuPartsTests
     public void More_games_lists_every_game_once_and_opens_only_its_web_page()
     {
         var links = new RecordingLinkOpener();
-        GameServices.LinkOpener = links;
-        try
-        {
-            var game = MenuSteps.AtMainMenu(5, 5);
-            game.Click("MoreGamesButton");
-            var handler = ReferenceManager.Instance!.moreGamesScript!;
-            Assert.True(handler.moreGamePanel.Shown());
-            Assert.Equal(MenuData.Default.MoreGames.Length, handler.contentHolder!.ChildCount);
-            game.Host.Frame();
-            game.Click("GameRocketRally");
-            Assert.Equal([MenuData.Default.MoreGames[0].gamesLinks], links.Opened);
-            handler.OpenGameLink("javascript:alert(1)");
-            Assert.Single(links.Opened);
-            game.Click("MoreGamesCanvas/MoreGamesPanel/Card/CloseButton");
-            Assert.False(handler.moreGamePanel.Shown());
-        }
-        finally
-        {
-            GameServices.LinkOpener = null;
-        }
+        var game = MenuSteps.AtMainMenu(5, 5);
+        PlatformServices.Of(game.World).Links = links;
+        game.Click("MoreGamesButton");
+        var handler = ReferenceManager.Instance!.moreGamesScript!;
+        Assert.True(handler.moreGamePanel.Shown());
+        Assert.Equal(MenuData.Default.MoreGames.Length, handler.contentHolder!.ChildCount);
+        game.Host.Frame();
+        game.Click("GameRocketRally");
+        Assert.Equal([MenuData.Default.MoreGames[0].gamesLinks], links.Opened);
+        handler.OpenGameLink("javascript:alert(1)");
+        Assert.Single(links.Opened);
+        game.Click("MoreGamesCanvas/MoreGamesPanel/Card/CloseButton");
+        Assert.False(handler.moreGamePanel.Shown());
     }
 
     [Fact]

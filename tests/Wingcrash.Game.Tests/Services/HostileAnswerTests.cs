@@ -5,10 +5,11 @@ using Wingcrash.Game.Services;
 using Wingcrash.Game.Tests.Support;
 using Wingcrash.Platform.Location;
 using Wingcrash.Platform.Web;
+using Xunit.Abstractions;
 
 namespace Wingcrash.Game.Tests.Services;
 
-public sealed class HostileAnswerTests
+public sealed class HostileAnswerTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(2);
 
@@ -48,6 +49,7 @@ public sealed class HostileAnswerTests
         Locating.count = 2;
 
         var (took, worstFrame) = RunUntil(game, () => log.Lines.Any(IsLookupLine));
+        output.WriteLine($"{name}: ended after {took.TotalMilliseconds:0} ms, worst frame {worstFrame.TotalMilliseconds:0.0} ms");
 
         Assert.True(took < Timeout + TimeSpan.FromSeconds(2), $"{name}: took {took}");
         Assert.True(worstFrame < TimeSpan.FromMilliseconds(250), $"{name}: worst frame {worstFrame}");
@@ -80,6 +82,7 @@ public sealed class HostileAnswerTests
         var service = game.World.FindObjectOfType<TestLocationService>()!;
 
         var (took, worst) = RunUntil(game, () => log.Lines.Any(IsGeocodingLine));
+        output.WriteLine($"{name}: ended after {took.TotalMilliseconds:0} ms, worst frame {worst.TotalMilliseconds:0.0} ms");
 
         Assert.True(took < Timeout + TimeSpan.FromSeconds(2), $"{name}: took {took}");
         Assert.True(worst < TimeSpan.FromMilliseconds(250), $"{name}: worst frame {worst}");

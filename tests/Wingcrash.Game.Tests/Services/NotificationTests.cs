@@ -19,7 +19,7 @@ public sealed class NotificationTests
         Assert.Equal(["cancel displayed", "cancel scheduled", "cancel all", "cancel displayed", "cancel scheduled", "cancel all"], service.Calls.Take(6));
         Assert.Equal(Enumerable.Range(0, 11).SelectMany(_ => new[] { "register", "send" }), service.Calls.Skip(6));
         int[] days = [1, 2, 3, 4, 5, 7, 10, 14, 21, 28, 30];
-        Assert.Equal(days, ReminderData.Default.DaySequence);
+        Assert.Equal(days, ServiceData.Default.DaySequence);
         Assert.Equal(days.Select(d => Start.AddDays(d)), service.Scheduled.Select(s => s.Notification.FireTime));
         Assert.Equal(Enumerable.Range(1, 11), service.Scheduled.Select(s => s.Notification.Number));
         Assert.Equal(NotificationEnabler.Messages, service.Scheduled.Select(s => s.Notification.Text));
@@ -43,7 +43,7 @@ public sealed class NotificationTests
 
         var kept = new FileNotifications(dir.Path).Scheduled;
         Assert.Equal(11, kept.Count);
-        Assert.Equal(ReminderData.Default.DaySequence.Select(d => restart.AddDays(d)), kept.Select(k => k.Notification.FireTime));
+        Assert.Equal(ServiceData.Default.DaySequence.Select(d => restart.AddDays(d)), kept.Select(k => k.Notification.FireTime));
         Assert.All(kept, k => Assert.False(k.Posted));
     }
 
@@ -57,22 +57,15 @@ public sealed class NotificationTests
     {
         string? heard = null;
         void Listen(string d) => heard = d;
-        NotificationReciveChecking.NotificationReciveCheckingCallBack += Listen;
-        try
-        {
-            using var log = Log.Capture();
-            var game = Open(out _, notifications: new RecordingNotifications(data));
+        using var log = Log.Capture();
+        // Listeners belong to the game's world: this one joins it before the scene starts, as a component would.
+        var game = Open(out _, notifications: new RecordingNotifications(data), seed: _ => NotificationReciveChecking.NotificationReciveCheckingCallBack += Listen);
 
-            Assert.Equal(1, game.Key(NotificationReciveChecking.OpenedGameThroughNotification));
-            foreach (var k in new[] { "rewardednotification", "rewardednotification1", "generalnotification1" })
-                Assert.Equal(k == key ? 1 : 0, game.Key(k));
-            Assert.Contains("Push notification: " + data, log.Lines);
-            Assert.Equal(data, heard);
-        }
-        finally
-        {
-            NotificationReciveChecking.NotificationReciveCheckingCallBack -= Listen;
-        }
+        Assert.Equal(1, game.Key(NotificationReciveChecking.OpenedGameThroughNotification));
+        foreach (var k in new[] { "rewardednotification", "rewardednotification1", "generalnotification1" })
+            Assert.Equal(k == key ? 1 : 0, game.Key(k));
+        Assert.Contains("Push notification: " + data, log.Lines);
+        Assert.Equal(data, heard);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Wingcrash.Game.Tests.Support;
 using Wingcrash.Platform.Analytics;
 using Wingcrash.Platform.Location;
 using Wingcrash.Platform.Notifications;
+using Wingcrash.Platform.Review;
 using Wingcrash.Platform.Web;
 
 namespace Wingcrash.Game.Tests.Services;
@@ -12,12 +13,12 @@ namespace Wingcrash.Game.Tests.Services;
 internal static class ServiceGame
 {
     public static GameFixture Open(out RecordingAnalyticsSdk analytics, IWebClient? web = null, ILocationService? location = null,
-        Action<ISettingsStore>? seed = null, bool holdAnalytics = true, ILocalNotifications? notifications = null, TimeProvider? clock = null)
+        Action<ISettingsStore>? seed = null, bool holdAnalytics = true, ILocalNotifications? notifications = null, TimeProvider? clock = null,
+        IReviewApi? review = null, int currentLevel = 5, bool startLevel = false, int mode = 1)
     {
-        Locating.count = 0;
         var game = new GameFixture(seed: s =>
         {
-            GameFixture.Returning(level: 5, currentLevel: 5, showMainMenu: 1)(s);
+            GameFixture.Returning(level: Math.Max(5, currentLevel), currentLevel: currentLevel, showMainMenu: startLevel ? 2 : 1, mode: mode)(s);
             seed?.Invoke(s);
         });
         analytics = new RecordingAnalyticsSdk { HoldChecks = holdAnalytics };
@@ -28,6 +29,7 @@ internal static class ServiceGame
             Location = location ?? new DesktopLocationService(positionConfigured: false),
             Notifications = notifications ?? new RecordingNotifications(),
             Clock = clock ?? TimeProvider.System,
+            Review = review ?? new RecordingReviewApi(),
         });
         game.OpenGameScene();
         return game;

@@ -46,6 +46,11 @@ public sealed class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData("--showcase bridge", "Bridge")]
+    [InlineData("--showcase LANDING", "Landing")]
+    public void A_showcase_is_named_by_its_moment(string line, string scene) => Assert.Equal(scene, Parse(line).Showcase.ToString());
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_is_recognised(string line) => Assert.True(Parse(line).Help);
@@ -73,15 +78,17 @@ public sealed class CommandLineOptionsTests
     [InlineData("--fps 2.5", "'2.5'")]
     [InlineData("--fps -30", "'-30'")]
     [InlineData("--bench 0", "above 0")]
-    [InlineData("--autopilot 0", "a level from 1 to 13, not '0'")]
-    [InlineData("--autopilot 14", "a level from 1 to 13, not '14'")]
-    [InlineData("--autopilot freefly", "not 'freefly'")]
+    [InlineData("--autopilot 0", "a level from 1 to 13 or freefly, not '0'")]
+    [InlineData("--autopilot 14", "a level from 1 to 13 or freefly, not '14'")]
+    [InlineData("--autopilot free", "not 'free'")]
     [InlineData("--size 1280", "'1280'")]
     [InlineData("--size 1280x", "'1280x'")]
     [InlineData("--size 100x100", "'100x100'")]
     [InlineData("--size 10000x720", "'10000x720'")]
     [InlineData("--size -800x600", "'-800x600'")]
     [InlineData("--size 800x600x2", "'800x600x2'")]
+    [InlineData("--showcase crash", "'crash'")]
+    [InlineData("--showcase 2", "'2'")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--headless --fps 30", "--fps needs a window")]
     [InlineData("--bench 5 --headless", "--bench needs a window")]

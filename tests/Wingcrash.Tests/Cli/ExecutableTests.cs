@@ -54,6 +54,18 @@ public sealed class ExecutableTests : IDisposable
         Assert.False(File.Exists(Path.Combine(dataDir, "settings.json")));
     }
 
+    [DisplayFact]
+    public void A_window_run_writes_its_audio_and_screenshot_lines_to_the_log_file()
+    {
+        var shot = Path.Combine(dataDir, "shot.png");
+        var (code, _, err) = Run("--data-dir", dataDir, "--size", "640x360", "--screenshot", shot, "--after-seconds", "0.5");
+        Assert.True(code == 0, $"exit {code}: {err}");
+        Assert.True(File.Exists(shot));
+        var log = File.ReadAllText(Path.Combine(dataDir, "wingcrash.log"));
+        Assert.Contains("audio: ", log, StringComparison.Ordinal);
+        Assert.Contains("screenshot: saved " + shot, log, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("--seconds", "needs a value")]

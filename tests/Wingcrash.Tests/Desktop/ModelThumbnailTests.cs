@@ -2,7 +2,10 @@ using Raylib_cs;
 using Wingcrash.Desktop;
 using Wingcrash.Desktop.Rendering;
 using Wingcrash.Desktop.Ui;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering.Sprites;
 using Wingcrash.Engine.UI;
+using Wingcrash.Game.Content.Ui;
 using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.Desktop;
@@ -15,11 +18,13 @@ public sealed class ModelThumbnailTests
     [InlineData("thumb:plane:6", true)]
     [InlineData("thumb:plane:9", false)]
     [InlineData("plane", false)]
-    public void Plane_thumbnails_are_drawn_from_the_models(string sprite, bool drawn)
+    public void The_games_plane_pictures_are_drawn_from_the_models_and_nothing_else_is(string sprite, bool drawn)
     {
         OffscreenContext.Ensure();
         using var renderer = new SceneRenderer();
-        using var thumbnails = new ModelThumbnails(new ThumbnailRenderer(renderer));
+        var world = new World();
+        GameSprites.Install(world);
+        using var thumbnails = new ModelThumbnails(new ThumbnailRenderer(renderer), SpriteSheet.Of(world));
         // The first draw renders the model into its own texture; do it before taking over the target.
         thumbnails.TryDraw(sprite, new RectF(0f, 0f, 1f, 1f), Color.White);
         var target = Raylib.LoadRenderTexture(128, 96);

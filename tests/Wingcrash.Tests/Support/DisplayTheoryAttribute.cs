@@ -4,9 +4,11 @@ namespace Wingcrash.Tests.Support;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
-    public DisplayTheoryAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "needs an X display with OpenGL 3.3: run the tests under `xvfb-run -a`";
-    }
+    public DisplayTheoryAttribute() => Skip = NoDisplayReason;
+
+    /// <summary>Why a window test cannot run here; null when a display is set.</summary>
+    internal static string? NoDisplayReason =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? "needs an X display with OpenGL 3.3: run the tests under `xvfb-run -a`"
+            : null;
 }

@@ -153,9 +153,14 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Bursts whose time lies in (from, to] of the cycle.</summary>
     private void EmitBursts(float from, float to)
     {
-        foreach (var b in Settings.Bursts)
+        // By index: a foreach over the list interface boxes its enumerator, and a burning wreck emits every frame.
+        var bursts = Settings.Bursts;
+        for (var i = 0; i < bursts.Count; i++)
+        {
+            var b = bursts[i];
             if (b.Time > from && b.Time <= to)
                 Emit(b.Count);
+        }
     }
 
     private void Spawn()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering.Sprites;
 using Wingcrash.Engine.UI.Events;
 
 namespace Wingcrash.Engine.UI.Indicators;
@@ -11,6 +12,8 @@ namespace Wingcrash.Engine.UI.Indicators;
 /// </summary>
 public sealed class OffscreenIndicators : Behaviour
 {
+    private string icon = "arrow";
+
     private readonly List<IndicatorPlacement> placements = [];
 
     public IViewProjection? View { get; set; }
@@ -18,7 +21,16 @@ public sealed class OffscreenIndicators : Behaviour
     /// <summary>Colour of icons whose target sets none (the template's colour).</summary>
     public UiColor IconColor { get; set; } = UiColor.White;
 
-    public string Icon { get; set; } = "arrow";
+    /// <summary>Sprite of targets that set none. An unknown name throws where the sprite sheet is checked.</summary>
+    public string Icon
+    {
+        get => icon;
+        set
+        {
+            SpriteSheet.Of(GameObject.World).Require(value, GameObject);
+            icon = value;
+        }
+    }
 
     /// <summary>Icon size in canvas units.</summary>
     public float IconSize { get; set; } = 64f;

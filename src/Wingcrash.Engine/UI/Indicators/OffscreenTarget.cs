@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering.Sprites;
 using Wingcrash.Engine.UI.Events;
 
 namespace Wingcrash.Engine.UI.Indicators;
@@ -10,11 +11,21 @@ namespace Wingcrash.Engine.UI.Indicators;
 /// </summary>
 public sealed class OffscreenTarget : Behaviour
 {
+    private string? icon;
+
     /// <summary>Icon colour; null uses the panel's colour.</summary>
     public UiColor? Color { get; set; }
 
-    /// <summary>Sprite name; null uses the panel's icon.</summary>
-    public string? Icon { get; set; }
+    /// <summary>Sprite name; null uses the panel's icon. An unknown name throws where the sprite sheet is checked.</summary>
+    public string? Icon
+    {
+        get => icon;
+        set
+        {
+            SpriteSheet.Of(GameObject.World).Require(value, GameObject);
+            icon = value;
+        }
+    }
 
     public bool IsCheckpoint { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Content.Levels;
@@ -23,13 +24,14 @@ public static class BridgePrefab
         for (var i = 0; i < 3; i++)
         {
             var z = (-length * 0.5f) + ((i + 0.5f) * span);
-            Part(root.Transform, "Deck", new Vector3(0f, -thickness * 0.5f, z), new Vector3(width, thickness, span * 0.99f), LevelObjectKit.BridgeDeck);
+            Part(root.Transform, "Deck", new Vector3(0f, -thickness * 0.5f, z), new Vector3(width, thickness, span * 0.97f), LevelObjectKit.BridgeDeck);
         }
         foreach (var z in new[] { -span * 0.5f, span * 0.5f })
         {
-            var tower = Part(root.Transform, "Tower", new Vector3(0f, towerHeight * 0.5f, z), new Vector3(width + 4f, towerHeight, 4f), LevelObjectKit.BridgeRed);
+            // Standing a hair above the road, so a falling span does not drag along a tower's foot.
+            var tower = Part(root.Transform, "Tower", new Vector3(0f, (towerHeight * 0.5f) + 0.3f, z), new Vector3(width + 4f, towerHeight, 4f), LevelObjectKit.BridgeRed);
             // Legs either side of the road, joined at the top.
-            tower.GetComponent<Engine.Rendering.Meshes.MeshRenderer>()!.Enabled = false;
+            tower.GetComponent<MeshRenderer>()!.Enabled = false;
             foreach (var side in new[] { -1f, 1f })
                 LevelObjectKit.Block("Leg", tower.Transform, new Vector3(side * 0.45f, 0f, 0f), new Vector3(0.1f, 1f, 1f), LevelObjectKit.BridgeRed);
             LevelObjectKit.Block("Beam", tower.Transform, new Vector3(0f, 0.45f, 0f), new Vector3(1f, 0.1f, 1f), LevelObjectKit.BridgeRed);

@@ -12,7 +12,7 @@ internal static partial class LevelBuilder
     private static void Hazards(Transform root, LevelPlan plan)
     {
         for (var i = 0; i < plan.Balloons.Length; i++)
-            BalloonPrefab.Build(root, "AirBalloon" + N(i + 1), plan.Balloons[i], BalloonDiameter, i);
+            BalloonPrefab.Build(root, "Balloon" + N(i + 1), plan.Balloons[i], BalloonDiameter, i);
         if (plan.Tripwire is { } wire)
         {
             var walls = new GameObject("RaisedWalls", root);

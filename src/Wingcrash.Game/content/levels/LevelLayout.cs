@@ -8,8 +8,19 @@ public sealed record RingSpec(Spot At, string? ObjectName, string? TriggerName);
 /// <summary>A box in a level: <see cref="At"/> is the centre of its base for things standing on the ground and the centre of a zone.</summary>
 public sealed record BoxSpec(Spot At, Vector3 Size, float Yaw);
 
-/// <summary>What ends the level and what the goal texts call it.</summary>
-public sealed record TargetSpec(TargetKind Kind, string Name, BoxSpec Box);
+/// <summary>What ends the level; its object carries the name of its kind (<see cref="TargetSpec.ObjectName"/>).</summary>
+public sealed record TargetSpec(TargetKind Kind, BoxSpec Box)
+{
+    /// <summary>"TargetBuilding", "Hurdle", "Bridge", "GoalZone" or "FinishZone": one per level, found by these names.</summary>
+    public string ObjectName => Kind switch
+    {
+        TargetKind.Building => "TargetBuilding",
+        TargetKind.Hurdle => "Hurdle",
+        TargetKind.Bridge => "Bridge",
+        TargetKind.GoalZone => "GoalZone",
+        _ => "FinishZone",
+    };
+}
 
 /// <summary>A tripwire and the hurdles it raises (they stand hidden until the plane crosses it).</summary>
 public sealed record TripwireSpec(BoxSpec Wire, BoxSpec[] Hurdles);

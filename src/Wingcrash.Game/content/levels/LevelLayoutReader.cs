@@ -60,7 +60,7 @@ internal static class LevelLayoutReader
             "finishZone" => TargetKind.FinishZone,
             var other => throw kindNode.Fail($"expected building, bridge, hurdle, goalZone or finishZone, not \"{other}\""),
         };
-        return new TargetSpec(kind, n["name"].String(), Box(n));
+        return new TargetSpec(kind, Box(n));
     }
 
     internal static BoxSpec Box(DataNode n)

@@ -13,6 +13,12 @@ public static class LevelPrefabs
 {
     public const string FreeFlyPath = "MyLevels/freefly";
 
+    /// <summary>Where the landing levels' finish zone lies on the runway's top (layouts.json places it; a test keeps the two equal).</summary>
+    public static readonly Vector3 FinishZoneCentre = Vector3.Zero;
+
+    /// <summary>The zone's length along the runway: most of it, with a short stretch of runway before and after.</summary>
+    public const float FinishZoneLength = 760f;
+
     public static string PathOf(int level) => "MyLevels/Level" + level.ToString(CultureInfo.InvariantCulture);
 
     public static void Register(World world, GameContent content)

@@ -46,19 +46,6 @@ public static partial class PlaneModels
         return go;
     }
 
-    /// <summary>One box over fuselage and wings: the plane's own sensor for rings, zones and balloons.</summary>
-    private static GameObject BuildLevelSensor(PlaneDesign design, Transform root)
-    {
-        var f = design.Fuselage;
-        var w = design.RightWing;
-        var span = 2f * MathF.Max(MathF.Abs(w.Center.X) + (w.Size.X * 0.5f), f.Size.X * 0.5f);
-        var go = Child("LevelSensor", root, f.Center);
-        var c = go.AddComponent<BoxCollider>();
-        c.Size = new Vector3(span, MathF.Max(f.Size.Y, w.Size.Y) + 0.6f, f.Size.Z);
-        c.IsTrigger = true;
-        return go;
-    }
-
     /// <summary>Low behind the tail, looking up the runway past the plane: the landing view (inactive until a landing).</summary>
     private static GameObject BuildLandingCam(Transform root)
     {

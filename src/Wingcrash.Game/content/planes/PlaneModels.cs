@@ -59,7 +59,6 @@ public static partial class PlaneModels
             CamPoint = Child("camPoint", root.Transform, design.CamPoint),
             LandingCam = BuildLandingCam(root.Transform),
             StaticCam = BuildStaticCam(root.Transform),
-            LevelSensor = BuildLevelSensor(design, root.Transform),
             GroundSensor = BuildGroundSensor(root.Transform),
             EngineSound = BuildEngineSound(design, root.Transform),
         };

@@ -59,9 +59,6 @@ public sealed record PlaneRig
     /// <summary>Inactive virtual camera beside the plane that stays behind at a bridge it hit.</summary>
     public required GameObject StaticCam { get; init; }
 
-    /// <summary>A trigger box over the whole plane that level objects (rings, zones, balloons) see.</summary>
-    public required GameObject LevelSensor { get; init; }
-
     /// <summary>A small trigger box under the wheels, for the ground sensor.</summary>
     public required GameObject GroundSensor { get; init; }
 

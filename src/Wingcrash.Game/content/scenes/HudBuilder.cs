@@ -103,9 +103,9 @@ internal static class HudBuilder
         flash.RaycastTarget = false;
         flash.GameObject.SetActive(false);
         counter.flash = flash;
-        var toast = Panel("RingToast", parent, Top, new Vector2(0f, -250f), new Vector2(620f, 110f), Palette.Gold, 55f);
+        var toast = Panel("RingToast", parent, Top, new Vector2(0f, -250f), new Vector2(820f, 110f), Palette.Gold, 55f);
         toast.RaycastTarget = false;
-        counter.toastText = Text("ToastText", toast.Transform, "", 48f, Center, Vector2.Zero, new Vector2(580f, 100f), Palette.Ink);
+        counter.toastText = Text("ToastText", toast.Transform, "", 46f, Center, Vector2.Zero, new Vector2(780f, 100f), Palette.Ink);
         counter.toastText.Bold = true;
         toast.GameObject.AddComponent<AutoHide>().seconds = 1.4f;
         toast.GameObject.SetActive(false);

@@ -28,6 +28,8 @@ internal static class PlanesBuilder
             Wire(controller, plane, data[n].Tuning);
             controller.bridgeFreeLookCam = rig;
             plane.Root.AddComponent<Scenery.CollisionsHandler>();
+            foreach (var part in plane.CrashCollidersRoot.Children)
+                part.GameObject.AddComponent<Scenery.LevelContactRelay>();
             Arm(plane, rockets, content.Game.Rockets);
             plane.GroundSensor.AddComponent<GroundDetecion>().maxSinkRate = GroundDetecion.SinkLimitFor(data[n].Ratings.Durability);
             var cameras = plane.Root.AddComponent<SimpleAirplaneCamera>();

@@ -43,8 +43,8 @@ internal static class ScreenPrefabs
             SoundHandler.Instance?.PlayBtnClickSound();
             if (GameManager.Instance is { } gm)
                 Prefs.SetInt(K.Cash, CashSum.Add(Prefs.GetInt(K.Cash), gm.levelReward[Math.Clamp(Prefs.GetInt(K.currentLevel), 1, gm.levelReward.Count) - 1]));
-            Prefs.SetInt(K.NextBtnPressed, 2);
-            Prefs.SetInt(K.ShowMainMenu, 2);
+            Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.ModeSelection);
+            Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
             GameManager.Instance?.SceneReload();
         }
     ),
@@ -58,16 +58,16 @@ internal static class ScreenPrefabs
     private static void Restart()
     {
         SoundHandler.Instance?.PlayBtnClickSound();
-        Prefs.SetInt(K.ShowMainMenu, 2);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
         K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
     }
 
     private static void Home(bool writeNext)
     {
         SoundHandler.Instance?.PlayBtnClickSound();
-        Prefs.SetInt(K.ShowMainMenu, 1);
+        Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.Menus);
         if (writeNext)
-            Prefs.SetInt(K.NextBtnPressed, 1);
+            Prefs.SetInt(K.NextBtnPressed, StoreCodes.NextBtnPressed.MainMenu);
         K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
     }
 

@@ -28,5 +28,7 @@ internal static class ServicesBuilder
         var location = new GameObject("Locating");
         location.AddComponent<Locating>();
         location.AddComponent<TestLocationService>();
+        new GameObject("ReviewManager").AddComponent<ReviewManagerHandle>();
+        RatingCardBuilder.Build(ServiceData.Default.StorePage);
     }
 }

@@ -5,6 +5,7 @@ using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Text;
 using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
+using Wingcrash.Game.Core;
 using Wingcrash.Game.Screens;
 using static Wingcrash.Game.Content.Ui.UiFactory;
 
@@ -51,11 +52,11 @@ internal static class ModeSelectionBuilder
         (screen.tutorialBar, screen.tutorailText) = MenuWidgets.ProgressCard("TrainingProgress", training.Transform, Bottom, new Vector2(0f, -150f), "TRAINING", "star", Palette.Gold);
 
         var career = Card(parts.Transform, "Career", data.ModeCards[3], Palette.Orange, screen, new Vector2(0f, 0f));
-        career.Button.OnClick.AddListener(() => screen.ModeSelectionBtnFunc(4));
+        career.Button.OnClick.AddListener(() => screen.ModeSelectionBtnFunc(StoreCodes.ModeNumber.Career));
         screen.careerLockImg = career.Lock;
         (screen.levelsBar, screen.levelsText) = MenuWidgets.ProgressCard("CareerProgress", career.Button.Transform, Bottom, new Vector2(0f, -150f), "CAREER", "trophy", Palette.Green);
         var freeFly = Card(parts.Transform, "FreeFly", data.ModeCards[4], Palette.Green, screen, new Vector2(600f, 0f));
-        freeFly.Button.OnClick.AddListener(() => screen.ModeSelectionBtnFunc(5));
+        freeFly.Button.OnClick.AddListener(() => screen.ModeSelectionBtnFunc(StoreCodes.ModeNumber.FreeFly));
         screen.freeFlyLockImg = freeFly.Lock;
         entries.Add(career.Button);
         entries.Add(freeFly.Button);

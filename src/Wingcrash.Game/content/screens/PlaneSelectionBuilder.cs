@@ -118,8 +118,7 @@ internal static class PlaneSelectionBuilder
         button.OnClick.AddListener(() => screen.SelectPlayerPlane(number));
         var disc = Circle("Disc", frame.Transform, Center, new Vector2(0f, 8f), 118f, Palette.White.WithAlpha(0.92f), false);
         disc.RaycastTarget = false;
-        // The backend renders this picture from the plane's own model; elsewhere the name is just a disc.
-        Icon("Plane", disc.Transform, "thumb:plane:" + number.ToString(CultureInfo.InvariantCulture), Center, Vector2.Zero, 118f, Palette.White);
+        Icon("Plane", disc.Transform, GameSprites.PlanePicture(number), Center, Vector2.Zero, 118f, Palette.White);
         Text("Number", frame.Transform, number.ToString(CultureInfo.InvariantCulture), 30f, BottomRight, new Vector2(-12f, 6f), new Vector2(40f, 40f), Palette.White);
         var tag = Panel("PriceTag", frame.Transform, Top, new Vector2(0f, 40f), new Vector2(180f, 56f), Palette.Gold, 28f);
         tag.RaycastTarget = false;

@@ -7,8 +7,9 @@ namespace Wingcrash.Game.Content.Worlds;
 
 /// <summary>
 /// The desert of levels 7-13: the air base at the origin, a canyon along a dry river bed east of it
-/// (bed x 760..840, walls z -900..1100), mesas round the edge, dunes in the south, an oasis, a pipeline
-/// across the south, a fortified compound, a fuel depot and a radar site in the north.
+/// (bed x 760..840, walls z -900..1100), mesas round the edge, dunes and boulders across the open sand, an
+/// oasis with its village, a pipeline across the south, a fortified compound, a fuel depot and a radar site
+/// in the north, dirt tracks between them and a power line up the base road.
 /// </summary>
 public static partial class DesertWorld
 {
@@ -34,6 +35,7 @@ public static partial class DesertWorld
         BuildMesasAndDunes(b, rnd);
         BuildOasis(b, rnd);
         BuildPipeline(b);
+        BuildCountryside(b, rnd);
         return b.Finish(new Vector3(0f, 150f, 0f));
     }
 

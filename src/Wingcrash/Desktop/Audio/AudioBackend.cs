@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Diagnostics;
 
 namespace Wingcrash.Desktop.Audio;
 
@@ -28,7 +29,7 @@ internal sealed class AudioBackend : IDisposable
         NativeStderr.Hush(Raylib.InitAudioDevice);
         var ready = Raylib.IsAudioDeviceReady();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        DesktopLog.Info(ready ? "audio: playing through the default output device" : "audio: no output device; running silent");
+        Log.Info(ready ? "audio: playing through the default output device" : "audio: no output device; running silent");
         return new AudioBackend(ready);
     }
 

@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Rendering;
 using Wingcrash.Engine.Rendering.Cameras;
 
@@ -57,7 +58,7 @@ internal sealed partial class SceneRenderer : IDisposable
             releaseRequested = false;
             var freed = meshes.ReleaseUnusedSince(frame) + textures.ReleaseUnusedSince(frame);
             if (freed > 0)
-                DesktopLog.Info($"render: released {freed} unused meshes and textures");
+                Log.Info($"render: released {freed} unused meshes and textures");
         }
     }
 

@@ -1,34 +1,31 @@
-using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Wingcrash.Desktop.Rendering;
 using Wingcrash.Engine.Core;
-using Wingcrash.Game.Content.Planes;
+using Wingcrash.Engine.Rendering.Sprites;
 using EngineColor = Wingcrash.Engine.Rendering.Color;
 
 namespace Wingcrash.Desktop.Ui;
 
 /// <summary>
-/// Pictures of the planes rendered from their 3D models, for sprites named "thumb:plane:N". Each is
-/// drawn once, off the game's world, into a texture with a clear background and kept until disposed.
+/// The model pictures of a sprite sheet, each photographed once, off the game's world, into a texture
+/// with a clear background and kept until disposed.
 /// </summary>
-internal sealed class ModelThumbnails(ThumbnailRenderer renderer) : IDisposable
+internal sealed class ModelThumbnails(ThumbnailRenderer renderer, SpriteSheet sheet) : IDisposable
 {
-    public const string PlanePrefix = "thumb:plane:";
     private const int Width = 256;
     private const int Height = 192;
-    private static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(0.9f, -0.45f, -1f));
-    private readonly Dictionary<int, RenderTexture2D> planes = [];
+    private readonly Dictionary<string, RenderTexture2D> pictures = new(StringComparer.Ordinal);
 
-    /// <summary>Draws the named thumbnail into <paramref name="rect"/>; false when the name is not a thumbnail.</summary>
+    /// <summary>Draws the named picture into <paramref name="rect"/>; false when the sheet has no picture of that name.</summary>
     public bool TryDraw(string name, Engine.UI.RectF rect, Raylib_cs.Color tint)
     {
-        if (!name.StartsWith(PlanePrefix, StringComparison.Ordinal)
-            || !int.TryParse(name.AsSpan(PlanePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n)
-            || n is < 1 or > 6)
-            return false;
-        if (!planes.TryGetValue(n, out var texture))
-            planes[n] = texture = Render(n);
+        if (!pictures.TryGetValue(name, out var texture))
+        {
+            if (!sheet.TryGetPicture(name, out var picture))
+                return false;
+            pictures[name] = texture = Render(picture);
+        }
         // Render textures are stored bottom-up: a negative source height draws them upright.
         var source = new Rectangle(0, 0, Width, -Height);
         var scale = MathF.Min(rect.Width / Width, rect.Height / Height);
@@ -38,16 +35,16 @@ internal sealed class ModelThumbnails(ThumbnailRenderer renderer) : IDisposable
         return true;
     }
 
-    private RenderTexture2D Render(int planeNumber)
+    private RenderTexture2D Render(ModelPicture picture)
     {
         // A world of its own holds just this model, so nothing of the running game shows in the picture.
         var previous = World.HasCurrent ? World.Current : null;
         var studio = new World();
         try
         {
-            var model = studio.Build(() => PlaneModels.BuildShowroom(planeNumber));
+            var model = studio.Build(picture.Build);
             Rlgl.DrawRenderBatchActive();
-            return renderer.RenderObject(model, Width, Height, ViewDirection, EngineColor.Clear, 28f);
+            return renderer.RenderObject(model, Width, Height, picture.ViewDirection, EngineColor.Clear, picture.FieldOfView);
         }
         finally
         {
@@ -58,8 +55,8 @@ internal sealed class ModelThumbnails(ThumbnailRenderer renderer) : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in planes.Values)
+        foreach (var t in pictures.Values)
             Raylib.UnloadRenderTexture(t);
-        planes.Clear();
+        pictures.Clear();
     }
 }

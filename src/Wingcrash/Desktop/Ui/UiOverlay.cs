@@ -18,6 +18,13 @@ internal sealed class UiOverlay : IOverlayDrawer, IDisposable
         painter = new UiPainter(fonts);
     }
 
+    /// <summary>Draws the sprite sheet's pictures; see <see cref="UiPainter.Pictures"/>.</summary>
+    public Func<string, Engine.UI.RectF, Raylib_cs.Color, bool>? Pictures
+    {
+        get => painter.Pictures;
+        set => painter.Pictures = value;
+    }
+
     public void DrawOverlay(World world, int width, int height)
     {
         list.Clear();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Drawing;
 
@@ -16,7 +17,12 @@ internal sealed class UiPainter(UiFonts fonts) : IDisposable
     private readonly List<RectF> clips = [];
     private readonly SoftShadow shadows = new();
 
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
     public UiFonts Fonts { get; } = fonts;
+
+    /// <summary>Draws the pictures of the world's sprite sheet (model thumbnails), tried before the generated icons.</summary>
+    public Func<string, RectF, Color, bool>? Pictures { get; set; }
 
     public void Paint(IReadOnlyList<UiDrawCommand> commands)
     {
@@ -36,7 +42,7 @@ internal sealed class UiPainter(UiFonts fonts) : IDisposable
                 case UiDrawKind.Sprite:
                     if (BeginFill(c, out var clipped))
                     {
-                        UiSprites.Draw(c.Sprite ?? string.Empty, c.Rect, c.Rotation, UiRaylib.ToColor(c.Color));
+                        Sprite(c);
                         EndFill(clipped);
                     }
                     break;
@@ -62,6 +68,17 @@ internal sealed class UiPainter(UiFonts fonts) : IDisposable
     }
 
     private void Shadow(in UiDrawCommand c) => shadows.Draw(c.Rect, c.CornerRadius, c.Ellipse, c.Softness, c.Color);
+
+    private void Sprite(in UiDrawCommand c)
+    {
+        var name = c.Sprite ?? string.Empty;
+        var tint = UiRaylib.ToColor(c.Color);
+        if (Pictures?.Invoke(name, c.Rect, tint) == true || UiSprites.Draw(name, c.Rect, c.Rotation, tint))
+            return;
+        // The game's sheet is checked when scenes load, so this is a world that never declared its sprites.
+        if (reported.Add(name))
+            Log.Error($"ui: no sprite named '{name}'; nothing drawn");
+    }
 
     private void Shape(in UiDrawCommand c)
     {

@@ -6,17 +6,13 @@ namespace Wingcrash.Desktop.Ui;
 
 /// <summary>
 /// The generated sprites: simple icons drawn from primitives in a unit box (x right, y down, -1..1)
-/// mapped onto the rectangle and rotated about its centre. Unknown names draw a plain disc.
+/// mapped onto the rectangle and rotated about its centre, one for each of the engine's generated icon names.
 /// </summary>
 internal static partial class UiSprites
 {
-    /// <summary>Pictures drawn from textures (model thumbnails), tried before the generated icons.</summary>
-    public static Func<string, RectF, Color, bool>? Pictures { get; set; }
-
-    public static void Draw(string name, RectF rect, float rotationDegrees, Color color)
+    /// <summary>Draws the named icon; false (and nothing drawn) for a name that is not a generated icon.</summary>
+    public static bool Draw(string name, RectF rect, float rotationDegrees, Color color)
     {
-        if (Pictures is not null && Pictures(name, rect, color))
-            return;
         var icon = new Icon(rect, rotationDegrees);
         switch (name)
         {
@@ -74,10 +70,9 @@ internal static partial class UiSprites
                 icon.Ring(color, Vector2.Zero, 0.85f, 0.15f, 0f, 360f);
                 break;
             default:
-                if (!DrawMore(name, icon, color))
-                    icon.Disc(color, Vector2.Zero, 1f);
-                break;
+                return DrawMore(name, icon, color);
         }
+        return true;
     }
 
     private readonly struct Icon(RectF rect, float rotationDegrees)

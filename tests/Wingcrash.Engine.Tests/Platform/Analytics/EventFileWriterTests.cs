@@ -31,6 +31,39 @@ public sealed class EventFileWriterTests
     }
 
     [Fact]
+    public void Events_logged_from_two_threads_are_written_in_the_order_of_their_times()
+    {
+        // The game logs on the main thread and the ad network on its own; a clock that yields after each
+        // reading widens the gap between stamping an event and queueing it.
+        using var dir = new TestFolder();
+        var sdk = new LocalAnalyticsSdk(dir.Path, clock: new YieldingClock());
+        var threads = Enumerable.Range(0, 2).Select(t => new Thread(() =>
+        {
+            for (var i = 0; i < 400; i++)
+                sdk.LogEvent($"thread{t}");
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        sdk.Dispose();
+
+        var times = ReadLines(sdk.FilePath).Select(l => l.GetProperty("time").GetDateTimeOffset()).ToList();
+        Assert.Equal(800, times.Count);
+        Assert.True(times.Zip(times.Skip(1)).All(p => p.First <= p.Second), "an event is written before an earlier one");
+    }
+
+    private sealed class YieldingClock : TimeProvider
+    {
+        private long ticks = DateTimeOffset.UnixEpoch.Ticks;
+
+        public override DateTimeOffset GetUtcNow()
+        {
+            var now = new DateTimeOffset(Interlocked.Add(ref ticks, TimeSpan.TicksPerMillisecond), TimeSpan.Zero);
+            Thread.Yield();
+            return now;
+        }
+    }
+
+    [Fact]
     public void A_full_file_rotates_to_one_older_file_and_no_line_is_split()
     {
         using var dir = new TestFolder();

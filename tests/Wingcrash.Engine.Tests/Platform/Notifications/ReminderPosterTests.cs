@@ -35,6 +35,21 @@ public sealed class ReminderPosterTests
     }
 
     [Fact]
+    public async Task Shows_that_end_as_one_shared_completed_task_are_each_handled()
+    {
+        // The runtime hands out one cached task for an async result that is the default value, so two
+        // reminders shown at once can come back as the very same task object.
+        using var dir = new TestFolder();
+        Scheduled(dir.Path, 1, 2, 3);
+        var shared = Task.FromResult(NotifyOutcome.Unavailable);
+        using var log = Log.Capture();
+        var posted = await ReminderPoster.PostDueAsync(new FileNotifications(dir.Path), new SharedTaskNotifier(shared),
+            _ => Assert.Fail("nothing was clicked"), Start.AddDays(3), TimeSpan.FromSeconds(5));
+        Assert.Equal(3, posted);
+        Assert.Equal(["Reminder 1: Wingcrash: text 1", "Reminder 2: Wingcrash: text 2", "Reminder 3: Wingcrash: text 3"], log.Lines);
+    }
+
+    [Fact]
     public async Task Without_a_desktop_notifier_each_due_reminder_becomes_a_log_line()
     {
         using var dir = new TestFolder();
@@ -93,5 +108,10 @@ public sealed class ReminderPosterTests
             Shown.Add(text);
             return Task.FromResult(outcome);
         }
+    }
+
+    private sealed class SharedTaskNotifier(Task<NotifyOutcome> task) : IDesktopNotifier
+    {
+        public Task<NotifyOutcome> ShowAsync(string title, string text, CancellationToken cancellation) => task;
     }
 }

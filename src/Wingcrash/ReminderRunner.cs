@@ -2,8 +2,9 @@ using Wingcrash.Cli;
 using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Platform.Notifications;
+using Wingcrash.Reminders;
 
-namespace Wingcrash.Reminders;
+namespace Wingcrash;
 
 /// <summary>
 /// The <c>--post-due-reminders</c> run, meant for a user timer: posts the reminders whose time has come,
