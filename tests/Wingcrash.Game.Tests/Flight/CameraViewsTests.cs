@@ -27,7 +27,7 @@ public sealed class CameraViewsTests
         game.Host.Frames(30);
         Assert.Equal(CameraViews.Cockpit, views.Shown);
         // The eye rides just above the nose, looking where the plane points.
-        Assert.InRange(Vector3.Distance(main.Position, plane.Transform.Position), 0.5f, 3f);
+        Assert.InRange(Vector3.Distance(main.Position, plane.Transform.Position), 1f, 6f);
         Assert.True(Vector3.Dot(main.Forward, plane.Transform.Forward) > 0.99f);
 
         game.Click("ViewButton");

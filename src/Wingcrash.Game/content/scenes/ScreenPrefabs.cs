@@ -37,7 +37,15 @@ internal static class ScreenPrefabs
         ("SETTINGS", Palette.Navy, () => Game.Screens.SettingsScreen.Show()),
         ("HOME", Palette.SkyDeep, () => Home(writeNext: true)));
 
-    private static GameObject BuildLevelComplete() => Card("LevelCompleteScreen", "Level complete!", "Smashing flying! Your reward is in the bank.", Palette.Green,
+    private static GameObject BuildLevelComplete()
+    {
+        var root = CompleteCard();
+        var grade = Text("LandingGrade", root.Transform.Find("Card")!, "", 32f, Center, new Vector2(0f, -75f), new Vector2(1040f, 100f), Palette.SkyDeep);
+        root.AddComponent<Game.Screens.LandingGradeCard>().label = grade;
+        return root;
+    }
+
+    private static GameObject CompleteCard() => Card("LevelCompleteScreen", "Level complete!", "Smashing flying! Your reward is in the bank.", Palette.Green,
         ("NEXT", Palette.Green, () =>
         {
             SoundHandler.Instance?.PlayBtnClickSound();
