@@ -40,7 +40,7 @@ internal static class ScreenPrefabs
     private static GameObject BuildLevelComplete()
     {
         var root = CompleteCard();
-        var grade = Text("LandingGrade", root.Transform.Find("Card")!, "", 32f, Center, new Vector2(0f, -75f), new Vector2(1040f, 100f), Palette.SkyDeep);
+        var grade = Text("LandingGrade", root.Transform.Find("Card")!, "", 28f, Center, new Vector2(0f, -42f), new Vector2(1040f, 76f), Palette.SkyDeep);
         root.AddComponent<Game.Screens.LandingGradeCard>().label = grade;
         return root;
     }
