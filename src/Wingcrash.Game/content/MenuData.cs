@@ -15,7 +15,8 @@ public sealed record MenuData(
     SpecialOffer[] SpecialOffers,
     SpriteLook SelectedFrame,
     SpriteLook NotSelectedFrame,
-    GameInfo[] MoreGames)
+    GameInfo[] MoreGames,
+    ResultTexts Results)
 {
     public const string FileName = "menus.json";
     public const int ModeCount = 5;
@@ -41,7 +42,8 @@ public sealed record MenuData(
             offers,
             ReadLook(frames["selected"]),
             ReadLook(frames["notSelected"]),
-            n["moreGames"].List(ReadGame));
+            n["moreGames"].List(ReadGame),
+            ResultTexts.Read(n["results"]));
     }
 
     private static SpecialOffer ReadOffer(DataNode n)

@@ -1,6 +1,7 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Scenes;
 using Wingcrash.Engine.Storage;
+using Wingcrash.Engine.Timing;
 using Wingcrash.Game.Ads;
 using Wingcrash.Game.Services;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
@@ -129,6 +130,8 @@ public sealed partial class GameManager
         if (Prefs.GetInt(K.Level) == 13)
             Prefs.SetInt(K.freeFlyModeSelected, StoreCodes.FreeFlyModeSelected.FreeFly);
         Prefs.SetInt(K.ShowMainMenu, StoreCodes.ShowMainMenu.StartLevel);
+        // Asked for from the pause screen, the skip would otherwise start the next level frozen.
+        Time.TimeScale = 1f;
         K.LoadSpecificScene(SceneManager.ActiveSceneBuildIndex);
     }
 

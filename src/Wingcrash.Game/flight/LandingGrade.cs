@@ -47,7 +47,7 @@ public readonly record struct LandingGrade(float SinkRate, float CentrelineOffse
     {
         var c = CultureInfo.InvariantCulture;
         var zone = ZoneDistance <= 0f ? "in the touchdown zone" : string.Format(c, "{0:0} u from the touchdown zone", ZoneDistance);
-        return string.Format(c, "Landing grade {0}: sink {1:0.0} u/s, {2:0.0} u off the centreline, {3}", Letter, SinkRate, CentrelineOffset, zone);
+        return string.Format(c, "Landing grade {0}: sink {1:0.0} u/s · {2:0.0} u off centreline · {3}", Letter, SinkRate, CentrelineOffset, zone);
     }
 
     private static int RankOf(float value, float[] limits)

@@ -32,6 +32,6 @@ public sealed class LandingGradeCard : Behaviour
         if (newBest)
             Prefs.SetInt(key, landed.Rank);
         var bestText = newBest ? "New best!" : "Best: " + LandingGrade.Letters[best];
-        label.Text = landed.Describe() + ". " + bestText;
+        label.Text = landed.Describe() + " · " + bestText;
     }
 }

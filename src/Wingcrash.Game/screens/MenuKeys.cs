@@ -7,10 +7,10 @@ using Wingcrash.Game.Content.Ui;
 namespace Wingcrash.Game.Screens;
 
 /// <summary>
-/// Keyboard on a menu: arrows move a focus ring between the entries that can be pressed, Enter or
-/// Space presses the focused entry (or the default one), Escape goes back. Alt+Enter belongs to the
-/// window (fullscreen) and presses nothing. Only the most recently opened menu listens, so a popup
-/// takes the keys from the screen below it.
+/// Keyboard and gamepad on a menu: arrows (the pad's cross) move a focus ring between the entries
+/// that can be pressed, Enter or Space (south) presses the focused entry (or the default one), Escape
+/// (east) goes back. Alt+Enter belongs to the window (fullscreen) and presses nothing. Only the most
+/// recently opened menu listens, so a popup takes the keys from the screen below it.
 /// </summary>
 public sealed class MenuKeys : Behaviour
 {
@@ -49,7 +49,7 @@ public sealed class MenuKeys : Behaviour
     {
         if (!IsTopmost())
             return;
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.East))
         {
             back?.Invoke();
         }
@@ -58,11 +58,11 @@ public sealed class MenuKeys : Behaviour
             var target = Usable(Focused) ? Focused : defaults.Find(Usable);
             target?.OnClick.Invoke();
         }
-        else if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down))
+        else if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down) || Input.GetButtonDown(GamepadButton.DpadRight) || Input.GetButtonDown(GamepadButton.DpadDown))
         {
             Move(1);
         }
-        else if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up))
+        else if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up) || Input.GetButtonDown(GamepadButton.DpadLeft) || Input.GetButtonDown(GamepadButton.DpadUp))
         {
             Move(-1);
         }
@@ -93,7 +93,7 @@ public sealed class MenuKeys : Behaviour
     {
         if (Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt))
             return false;
-        return Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space);
+        return Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.South);
     }
 
     private bool IsTopmost()

@@ -127,8 +127,14 @@ internal static class PlayScriptParser
             case "screenshot" or "dump":
                 Expect(2, $"{verb} PATH");
                 return new PlayStep(line, verb == "dump" ? PlayStepKind.Dump : PlayStepKind.Screenshot) { Path = w[1] };
+            case "outcome":
+                Expect(2, "outcome win|fail");
+                var result = w[1].ToLowerInvariant();
+                if (result is not ("win" or "fail"))
+                    throw Error($"'{ScriptText.Shown(w[1])}' is not an outcome (win or fail)");
+                return new PlayStep(line, PlayStepKind.Outcome) { Won = result == "win" };
             default:
-                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, hold, screenshot, dump)");
+                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, hold, screenshot, dump, outcome)");
         }
 
         PlayPoint Point(string s)

@@ -9,7 +9,8 @@ namespace Wingcrash.Scripting;
 /// Plays a script into a world's input, one frame at a time: the host calls <see cref="BeforeFrame"/>
 /// with the coming frame's length before each step. Steps without duration (press, release,
 /// screenshot, dump) run back to back in one frame. Element names are looked up when their step
-/// starts, so elements created by earlier steps are found; a missing one stops the script with a
+/// starts, so elements created by earlier steps are found; an outcome step decides the level being
+/// flown. A missing element stops the script with a
 /// <see cref="PlayScriptException"/> naming the line, and so does a dump that cannot be written.
 /// Both hosts feed it through <see cref="Advance"/>, so a failed step ends either run the same way.
 /// </summary>
@@ -105,6 +106,9 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
                     Log($"play: screenshot {step.Path} skipped (no window)");
                 else
                     Screenshot(step.Path);
+                return true;
+            case PlayStepKind.Outcome:
+                PlayOutcome.Decide(world, step.Won, what => PlayScriptException.At(script.Source, step.Line, what));
                 return true;
             default:
                 if (Dump is null)

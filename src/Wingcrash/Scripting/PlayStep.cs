@@ -14,4 +14,7 @@ internal sealed record PlayStep(int Line, PlayStepKind Kind)
     public Key Key { get; init; }
 
     public string Path { get; init; } = string.Empty;
+
+    /// <summary>For an outcome step: the level is won (false: lost).</summary>
+    public bool Won { get; init; }
 }

@@ -11,4 +11,5 @@ internal enum PlayStepKind
     Hold,
     Screenshot,
     Dump,
+    Outcome,
 }

@@ -32,7 +32,7 @@ public sealed class ReloadProtocolTests
     [InlineData(5, "RestartButton", Opened.Level)]
     public void Result_screen_buttons_reload_into_what_their_keys_say(int canvas, string button, Opened expected)
     {
-        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 5)).OpenGameScene();
+        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 5)).OpenGameScene().DismissBriefing();
         var first = GameManager.Instance;
         if (canvas == 3)
             UiManager.Instance!.ShowPauseMenu();
@@ -40,7 +40,8 @@ public sealed class ReloadProtocolTests
             UiManager.Instance!.InstantiateCanvas(canvas);
         game.Host.Frame();
         Click(game, button);
-        game.Host.Frames(2);
+        // Next counts the reward up before it leaves.
+        game.Seconds(2f);
         Assert.False(first.IsAlive());
         var ui = UiManager.Instance!;
         Assert.Equal(expected == Opened.MainMenu, ui.mainMenuCanvas.IsAliveObject());

@@ -154,6 +154,7 @@ public sealed class MenuPartsTests
     [InlineData("\"link\": \"https://wingcrash.example/games/rocket-rally\"", "\"link\": \"ftp://x.example/a\"", "menus.json: moreGames[0].link: only http and https")]
     [InlineData("{ \"plane\": 3,", "{ \"plane\": 2,", "menus.json: specialOffer[1].plane: plane 2 is offered twice")]
     [InlineData("\"Final landing\"", "", "menus.json: levelDescriptions: needs exactly 13 entries")]
+    [InlineData("\"failTitle\": \"CRASHED!\",", "", "menus.json: results.failTitle")]
     public void Broken_menu_data_names_the_file_and_the_entry(string find, string replace, string message)
     {
         var text = GameContent.ReadBundled(MenuData.FileName);

@@ -1,6 +1,7 @@
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Screens;
 using Wingcrash.Game.Tests.Support;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Tests.Screens;
 
@@ -48,6 +49,71 @@ public sealed class SpeechCanvasTests
         var ui = UiManager.Instance!;
         Assert.True(ui.gameplayCanvas!.ActiveSelf);
         Assert.False(ui.speechCanvas!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Three_lines_of_ten_twelve_and_eight_letters_finish_typing_at_one_point_seven_five_seconds_and_stay_up()
+    {
+        var (game, board) = LevelFive();
+        // Every wait resumes on the frame after it ends: with 1 ms frames the 33 waits add 33 ms at most.
+        game.Host.FrameTime = 0.001f;
+        string[] lines = ["Ten chars!", "Twelve chars", "8 chars!"];
+        board.levelGoals[4] = 3;
+        board.goalClass[4].goalText = [.. lines];
+        board.GameObject.SetActive(false);
+        foreach (var row in board.goalObjectList)
+            row.goalListText!.Text = "";
+        board.GameObject.SetActive(true);
+        var last = board.goalObjectList[2].goalListText!;
+
+        game.Seconds(1.74f);
+        Assert.Equal("8 chars", last.Text);
+        game.Seconds(0.05f);
+        Assert.Equal(lines[2], last.Text);
+        game.Seconds(1f);
+        Assert.Equal(lines, board.goalObjectList.Take(3).Select(r => r.goalListText!.Text));
+        Assert.True(UiManager.Instance!.speechCanvas!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Taps_after_the_last_line_close_the_board_on_every_tap_until_it_is_hidden()
+    {
+        var (game, board) = LevelFive();
+        var services = new PhoneServices(game);
+        var lines = Wingcrash.Game.Content.GameContent.Default.Level(5).Goals.Length;
+        for (var i = 0; i < lines; i++)
+            board.HideStoryBoardFunc();
+        var before = services.ShowPoints;
+        board.HideStoryBoardFunc();
+        board.HideStoryBoardFunc();
+        Assert.Equal(before + 2, services.ShowPoints);
+        game.Seconds(0.2f);
+        Assert.False(UiManager.Instance!.speechCanvas!.ActiveSelf);
+        board.HideStoryBoardFunc();
+        Assert.Equal(before + 2, services.ShowPoints);
+    }
+
+    [Fact]
+    public void A_restart_from_the_fail_screen_during_the_tutorial_shows_the_hints_and_locks_pause_and_cash()
+    {
+        var game = new GameFixture(seed: s =>
+        {
+            GameFixture.Returning(1, 1)(s);
+            s.SetInt(K.IsTutorialCompleted, 0);
+            s.SetInt(K.IsTutorialFirstPartComp, 0);
+        }).OpenGameScene();
+        game.Seconds(1f);
+        GameManager.Instance!.levelFailCheck = true;
+        GameManager.Instance.LevelFail();
+        game.Click("RestartButton");
+        game.Host.Frames(2);
+
+        var ui = UiManager.Instance!;
+        var board = ui.speechCanvas!.GetComponent<SpeechCanvas>()!;
+        Assert.True(board.tutorialParts!.ActiveSelf);
+        Assert.False(ui.pauseBtn!.Interactable);
+        Assert.False(ui.getCashBtn!.Interactable);
+        Assert.Equal(1, game.Key(K.RestartPrefForTutorial));
     }
 
     [Theory]

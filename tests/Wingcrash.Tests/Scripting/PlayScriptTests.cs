@@ -1,11 +1,15 @@
 using System.Numerics;
+using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.UI.Widgets;
+using Wingcrash.Game.Content;
 using Wingcrash.Scripting;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Tests.Scripting;
 
+[Collection(Support.GameStateCollection.Name)]
 public sealed class PlayScriptTests
 {
     [Theory]
@@ -16,6 +20,8 @@ public sealed class PlayScriptTests
     [InlineData("press Hyper", "walk.play:1: unknown key 'Hyper'")]
     [InlineData("drag 10,20 Stick", "walk.play:1: 'drag' takes 3 arguments")]
     [InlineData("drag 10,x Stick 1", "walk.play:1: '10,x' is not a pixel position")]
+    [InlineData("outcome draw", "walk.play:1: 'draw' is not an outcome (win or fail)")]
+    [InlineData("outcome", "walk.play:1: 'outcome' takes 1 argument")]
     public void Bad_scripts_are_refused_with_file_line_and_reason(string text, string expectedStart)
     {
         var e = Assert.Throws<PlayScriptException>(() => PlayScriptParser.Parse(text, "walk.play"));
@@ -36,9 +42,11 @@ public sealed class PlayScriptTests
             hold Brake 2
             screenshot out/shot.png
             dump out/state.json
+            outcome WIN
+            outcome fail
             """, "walk.play");
         Assert.Equal(
-            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Screenshot, PlayStepKind.Dump],
+            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome],
             script.Steps.Select(s => s.Kind).ToArray());
         Assert.Equal("Canvas/Play", script.Steps[1].From.Element);
         Assert.Equal(Key.Escape, script.Steps[3].Key);
@@ -46,6 +54,7 @@ public sealed class PlayScriptTests
         Assert.Equal(new Vector2(640, 200), script.Steps[5].To.Pixels);
         Assert.Equal(1.5f, script.Steps[5].Seconds);
         Assert.Equal(4, script.Steps[2].Line);
+        Assert.Equal([true, false], script.Steps.Skip(9).Select(s => s.Won));
     }
 
     [Fact]
@@ -96,5 +105,23 @@ public sealed class PlayScriptTests
 
         Assert.False(early, "finished a frame early");
         Assert.True(runner.Finished, $"still waiting after {seconds} s");
+    }
+
+    // The outcome step needs a level in flight whose outcome is still open; a menu or a decided level stops the script.
+    [Theory]
+    [InlineData(1, "outcome win", "t.play:1: no level is being flown")]
+    [InlineData(2, "outcome win\noutcome fail", "t.play:2: this level's outcome is already decided")]
+    public void An_outcome_without_an_open_level_stops_the_script(int showMainMenu, string text, string message)
+    {
+        var host = new HeadlessHost();
+        var store = host.World.Store;
+        foreach (var (key, value) in new[] { (K.Planes[0], 2), (K.Level, 6), (K.currentLevel, 5), (K.freeFlyModeSelected, 1), (K.ShowMainMenu, showMainMenu), (K.NextBtnPressed, 1), (K.IsTutorialCompleted, 2), (K.IsTutorialFirstPartComp, 2), (K.IsTutorialSecPartComp, 2) })
+            store.SetInt(key, value);
+        GameSetup.Install(host.World);
+        host.World.Scenes.LoadImmediately(1);
+        host.Frame();
+        var runner = new PlayScriptRunner(PlayScriptParser.Parse(text, "t.play"), host.World);
+        var e = Assert.Throws<PlayScriptException>(() => runner.BeforeFrame(host.FrameTime));
+        Assert.Equal(message, e.Message);
     }
 }

@@ -10,7 +10,7 @@ namespace Wingcrash.Tests.Scripting;
 [Collection(GameStateCollection.Name)]
 public sealed class WalkTests
 {
-    private static string Walks()
+    internal static string Walks()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Wingcrash.slnx")))
@@ -72,6 +72,28 @@ public sealed class WalkTests
         Assert.Equal(2, store.GetProperty("Plane4").GetInt32());
         Assert.Equal(7, store.GetProperty("currentLevel").GetInt32());
         Assert.Equal(["desert"], state.GetProperty("worlds").EnumerateArray().Select(w => w.GetString()));
+    }
+
+    [Fact]
+    public void The_result_screens_walk_doubles_the_raised_level_reward_by_video_and_ends_on_the_restarted_level()
+    {
+        AssertResultsWalk(Walk("results.play", "results.settings.json"));
+    }
+
+    /// <summary>What the results walk leaves behind, whichever way it was run.</summary>
+    internal static void AssertResultsWalk(JsonElement state)
+    {
+        Assert.Equal(1, state.GetProperty("activeScene").GetInt32());
+        Assert.Equal(0, state.GetProperty("screens").GetArrayLength());
+        Assert.Equal(1, state.GetProperty("timeScale").GetSingle());
+        // After the restart the crashed level 6 is being flown again.
+        Assert.Equal("MyLevels/Level6", state.GetProperty("level").GetString());
+        var store = state.GetProperty("store");
+        // A first win of level 5 pays the entry of the level it raised to, twice for the video; the crash pays nothing.
+        Assert.Equal(5000 + (2 * GameContent.Default.Level(6).Reward), store.GetProperty("Cash").GetInt32());
+        Assert.Equal(6, store.GetProperty("Level").GetInt32());
+        Assert.Equal(6, store.GetProperty("currentLevel").GetInt32());
+        Assert.Equal(1, store.GetProperty("NextBtnPressed").GetInt32());
     }
 
     [Fact]

@@ -13,5 +13,5 @@ public static class SpriteIcons
         "arrow", "arrowUp", "chevron-right", "chevron-left", "chevron-up", "chevron-down", "play", "pause", "close",
         "check", "lock", "coin", "star", "plane", "ring", "speed", "altitude", "plus", "cross", "rocket", "target",
         "grip", "hand", "captain", "cloud", "spinner", "uturn", "gear", "music", "sound", "video", "trophy", "games",
-        "shield");
+        "shield", "home", "restart");
 }

@@ -9,6 +9,7 @@ using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
+using Wingcrash.Game.Screens;
 using Wingcrash.Game.Tutorial;
 using static Wingcrash.Game.Content.Ui.UiFactory;
 
@@ -46,6 +47,7 @@ internal static class HudBuilder
     public static GameObject BuildControls(UiManager ui, TutorialManager tutorial, InputManager input, GameContent content)
     {
         var root = Canvas("GameplayCanvas", HudOrder);
+        root.AddComponent<gamePlayCanvasScript>();
         var t = root.Transform;
 
         ui.pauseBtn = RoundButton("PauseButton", t, "pause", TopLeft, new Vector2(110f, -110f), 130f, Palette.SkyDeep);

@@ -13,7 +13,8 @@ namespace Wingcrash.Game.Content.Screens;
 /// <summary>The more-games panel of the game scene: a card with a sideways list of game tiles, over every menu.</summary>
 internal static class MoreGamesBuilder
 {
-    public const int PanelOrder = 28;
+    // Above the pause and result screens, which open it too; below the pop-ups.
+    public const int PanelOrder = ResultWidgets.ScreenOrder + 1;
     public const string TilePath = "GameUI/MoreGameTile";
 
     public static MoreGamesHandler Build(MenuData data)

@@ -137,6 +137,20 @@ internal static partial class UiSprites
                 icon.Triangle(color, new(-0.65f, 0.15f), new(0.65f, 0.15f), new(0f, 0.95f));
                 icon.Triangle(faint, new(0f, -0.75f), new(0f, 0.95f), new(0.65f, 0.15f));
                 break;
+            case "home":
+                icon.Triangle(color, new(-0.95f, -0.05f), new(0f, -0.92f), new(0.95f, -0.05f));
+                icon.Bar(color, new(0f, 0.42f), 0.64f, 0.48f);
+                icon.Bar(faint, new(0f, 0.58f), 0.18f, 0.32f);
+                break;
+            case "restart":
+                // A clockwise arc closed by an arrow head pointing the way it turns.
+                icon.Ring(color, Vector2.Zero, 0.62f, 0.22f, 70f, 330f);
+                var end = 330f * MathF.PI / 180f;
+                var at = new Vector2(MathF.Cos(end), MathF.Sin(end)) * 0.62f;
+                var along = new Vector2(-MathF.Sin(end), MathF.Cos(end));
+                var across = new Vector2(MathF.Cos(end), MathF.Sin(end));
+                icon.Triangle(color, at + (along * 0.36f), at - (across * 0.32f), at + (across * 0.32f));
+                break;
             default:
                 return false;
         }

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Wingcrash.Tests.Support;
+
+namespace Wingcrash.Tests.Scripting;
+
+/// <summary>A documented walk played in a real window by the built game, ending in the same state as headless.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowWalkTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("wingcrash-window-walk-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [DisplayTheory]
+    [InlineData("results.play", "results.settings.json")]
+    public void The_walk_ends_in_the_window_as_it_does_headless(string walk, string seed)
+    {
+        File.Copy(Path.Combine(WalkTests.Walks(), seed), Path.Combine(data, "settings.json"));
+        var dump = Path.Combine(data, "state.json");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "wingcrash.dll"), "--data-dir", data, "--size", "1280x720", "--play", Path.Combine(WalkTests.Walks(), walk), "--dump-state", dump })
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the window walk did not end within 120 s");
+        }
+        Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {stderr.GetAwaiter().GetResult()}");
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        WalkTests.AssertResultsWalk(doc.RootElement);
+    }
+}
