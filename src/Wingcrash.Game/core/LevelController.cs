@@ -5,6 +5,7 @@ using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Scenery;
 using Wingcrash.Game.Services;
 using Wingcrash.Game.Tutorial;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
@@ -126,7 +127,11 @@ public sealed class LevelController : Behaviour
             return;
         }
         var hub = ReferenceManager.Instance!;
-        OptionalComponents.SetVisibilityTarget(hub.currentTarget, hub.mainCam);
+        if (checkIsVisible.Instance is { } visibility)
+        {
+            visibility.target = hub.currentTarget;
+            visibility.cam = hub.mainCam;
+        }
         TutorialManager.Instance?.StartTutorialInGP();
         StartCoroutine(CheckTutorial());
         if (level == 1 && Prefs.GetInt(K.IsTutorialCompleted) == StoreCodes.Tutorial.Done)

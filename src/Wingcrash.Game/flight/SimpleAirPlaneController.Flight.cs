@@ -19,7 +19,6 @@ public sealed partial class SimpleAirPlaneController
         if (planeIsDead)
         {
             EaseTrails(0f, dt);
-            SettleWreck(dt);
             return;
         }
         if (grounded && Transform.Position.Y < currentGroundLevelHeight)
@@ -42,14 +41,6 @@ public sealed partial class SimpleAirPlaneController
     }
 
     private const float WreckDrag = 2f;
-
-    /// <summary>Below this speed (u/s, and rad/s of spin) a wreck counts as at rest.</summary>
-    private const float WreckRestSpeed = 0.3f;
-
-    /// <summary>Seconds at rest after which the wreck is frozen where it lies.</summary>
-    private const float WreckSettleTime = 0.5f;
-
-    private float wreckStillFor;
 
     private void ForceCrashAxes()
     {
@@ -87,28 +78,12 @@ public sealed partial class SimpleAirPlaneController
             rb.Drag = WreckDrag;
             rb.AngularDrag = WreckDrag;
         }
+        if (rb is not null && GetComponent<WreckRest>() is null)
+            GameObject.AddComponent<WreckRest>();
         lockControls = true;
         planeIsDead = true;
         InputManager.horizontal = 0f;
         InputManager.vertical = 0f;
-    }
-
-    /// <summary>
-    /// A compound wreck lying on the ground keeps rocking on its contacts, too fast to fall asleep but enough to
-    /// creep metres over a few seconds: once it has been still for a moment it is frozen where it lies.
-    /// </summary>
-    private void SettleWreck(float dt)
-    {
-        if (rb is null || rb.IsKinematic)
-            return;
-        var still = rb.Velocity.Length() < WreckRestSpeed && rb.AngularVelocity.Length() < WreckRestSpeed;
-        wreckStillFor = still ? wreckStillFor + dt : 0f;
-        if (wreckStillFor >= WreckSettleTime)
-        {
-            rb.Velocity = Vector3.Zero;
-            rb.AngularVelocity = Vector3.Zero;
-            rb.IsKinematic = true;
-        }
     }
 
     private void AudioSystem(float dt)

@@ -151,7 +151,8 @@ public sealed partial class CollisionsHandler
     private static void SetTarget(ReferenceManager hub, GameObject target)
     {
         hub.currentTarget = target;
-        OptionalComponents.SetVisibilityTarget(target, null);
+        if (checkIsVisible.Instance is { } visibility)
+            visibility.target = target;
     }
 
     private static void ReportCheckpoint(int count)

@@ -36,7 +36,7 @@ public sealed class GameContentTests
     [InlineData("layouts.json", "\"size\": [24, 34, 24]", "\"size\": [24, 0, 24]", "layouts.json: levels[9].target.size: every side must be above 0")]
     [InlineData("layouts.json", "\"at\": \"radar\"", "\"at\": 12", "layouts.json: levels[9].target.at: expected [x, y, z], an anchor name")]
     [InlineData("layouts.json", "\"travel\": [-60, 0, 0]", "\"travel\": [0, 0, 0]", "layouts.json: levels[10].movers[0].travel: must move somewhere")]
-    [InlineData("layouts.json", "\"points\": [ [760, 9, 1446], [1040, 9, 1446] ]", "\"points\": [ [760, 9, 1446] ]", "layouts.json: levels[5].traffic[0].points: needs at least 2 points")]
+    [InlineData("layouts.json", "\"points\": [ [824, 8.05, 1445], [976, 8.05, 1445], [976, 8.05, 1455], [824, 8.05, 1455] ]", "\"points\": [ [824, 8.05, 1445] ]", "layouts.json: levels[5].traffic[0].points: needs at least 2 points")]
     public void A_broken_content_file_names_the_file_and_the_entry(string file, string find, string replace, string message)
     {
         string Read(string name)

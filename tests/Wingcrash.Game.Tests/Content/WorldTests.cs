@@ -64,10 +64,16 @@ public sealed class WorldTests
         var renderers = root.GetComponentsInChildren<MeshRenderer>();
         var obstacles = root.GetComponentsInChildren<Collider>().Where(c => c.GameObject.Layer == SceneLayers.Obstacle).ToArray();
 
-        Assert.All(renderers, r => Assert.True(r.IsStatic, r.GameObject.Name));
+        // Only what moves (traffic, flowing water, turning props) is left out of the merged scenery.
+        Assert.All(renderers, r => Assert.True(r.IsStatic || Moves(r.GameObject), r.GameObject.Name));
+        if (kind != WorldKind.FreeFly)
+            Assert.Contains(renderers, r => r.GetComponent<Scenery.PathFollower>() is not null);
         Assert.True(obstacles.Length >= 20, $"{obstacles.Length} obstacles");
         Assert.All(obstacles, c => Assert.False(c.IsTrigger, c.GameObject.Name));
     }
+
+    private static bool Moves(Engine.Core.GameObject go) =>
+        go.GetComponent<Scenery.PathFollower>() is not null || go.GetComponent<Scenery.animatedwater>() is not null || go.GetComponent<Scenery.AutoRotate>() is not null;
 
     [Theory]
     [MemberData(nameof(AllWorlds))]

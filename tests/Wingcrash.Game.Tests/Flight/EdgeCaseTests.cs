@@ -78,6 +78,8 @@ public sealed class EdgeCaseTests
     public void The_wrong_way_warning_raises_its_event_every_twenty_scaled_seconds(float timeScale, float seconds, int events)
     {
         var (game, _) = FlightModelTests.Flying(0f);
+        // The warning is raised by hand here: the visibility checker would take it down again.
+        Scenery.checkIsVisible.Instance!.Enabled = false;
         var count = 0;
         void Count() => count++;
         GameManager.onPlayerWrongDir += Count;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
-using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tests.Support;
 
@@ -28,8 +27,8 @@ public sealed class LevelStartTests
     [Fact]
     public void The_start_event_waits_two_seconds_and_the_visibility_checker_follows_the_current_target()
     {
-        using var run = LevelRun.Start(4, scene => scene.AddComponent<checkIsVisible>(), dismissBriefing: false);
-        var checker = GameObject.Find("Services")!.GetComponent<checkIsVisible>()!;
+        using var run = LevelRun.Start(4, dismissBriefing: false);
+        var checker = Scenery.checkIsVisible.Instance!;
         run.Game.Seconds(1.8f);
         Assert.Equal(0, run.Count("C_Level_1_Start"));
         Assert.Null(checker.target);
@@ -88,16 +87,4 @@ public sealed class LevelStartTests
         Assert.DoesNotContain(capture.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
         Assert.Equal(0, GameManager.Instance!.currentCheckpoints);
     }
-}
-
-/// <summary>Stands in for the visibility checker, found by name like the real one.</summary>
-#pragma warning disable IDE1006 // the name the level controller and the checkpoint handler look for
-internal sealed class checkIsVisible : Behaviour
-#pragma warning restore IDE1006
-{
-    // Set by the game through reflection, as on the real checker.
-#pragma warning disable CS0649
-    public GameObject? target;
-    public Camera? cam;
-#pragma warning restore CS0649
 }

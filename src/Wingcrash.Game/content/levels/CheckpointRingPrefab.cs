@@ -4,7 +4,6 @@ using Wingcrash.Engine.Rendering;
 using Wingcrash.Engine.Rendering.Meshes;
 using Wingcrash.Engine.Rendering.Particles;
 using Wingcrash.Engine.UI.Indicators;
-using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Content.Levels;
@@ -52,8 +51,10 @@ public static class CheckpointRingPrefab
         look.ring = renderer;
         look.passedMaterial = LevelObjectKit.RingPassed;
         look.sparks = burst.GetComponent<ParticleSystem>();
-        // An arrow at the window edge while the ring is out of view (the HUD's marker panel).
-        checkpoint.AddComponent<OffscreenTarget>().Color = Palette.Gold;
+        // An arrow at the window edge while no part of the ring is in view (the HUD's marker panel, whose colour it takes).
+        var marker = checkpoint.AddComponent<OffscreenTarget>();
+        marker.IsCheckpoint = true;
+        marker.Bounds = new Scenery.RendererWorldBounds(renderer);
         checkpoint.SetActive(active);
         return checkpoint;
     }

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Wingcrash.Engine.Core;
+using Wingcrash.Game.Content.Traffic;
 using Wingcrash.Game.Content.Worlds;
+using Wingcrash.Game.Scenery;
 
 namespace Wingcrash.Game.Content.Levels;
 
@@ -19,36 +22,78 @@ internal static partial class LevelBuilder
             var raised = plan.Hurdles.Select(h => TripwirePrefab.Wall(walls.Transform, "RaisedWall", h.At, h.Size, Yaw(h.Yaw))).ToArray();
             TripwirePrefab.Build(root, "Tripwire", wire.At, Yaw(wire.Yaw), raised, wire.Size.X, wire.Size.Y);
         }
-        foreach (var (box, travel, _) in plan.Movers)
+        foreach (var (box, travel, seconds) in plan.Movers)
         {
             var wall = Box(root, "MovingWall", box, LevelMaterials.Mover, trigger: false, SceneLayers.Obstacle);
-            // Where the wall slides to, for the component that moves it.
-            var end = new GameObject("MoveTo", wall.Transform);
-            end.Transform.Position = wall.Transform.Position + travel;
+            var slide = wall.AddComponent<moveTween>();
+            slide.direction = Along(travel);
+            slide.pos = root.InverseTransformPoint(wall.Transform.Position + travel);
+            slide.timeTaken = seconds;
+            slide.movement = movementType.pinpong;
+            slide.permissionType = permission.withOut;
         }
     }
 
+    /// <summary>The axes a slide moves on: those its travel changes.</summary>
+    private static movingType Along(Vector3 travel)
+    {
+        var (x, y, z) = (MathF.Abs(travel.X) > 1e-3f, MathF.Abs(travel.Y) > 1e-3f, MathF.Abs(travel.Z) > 1e-3f);
+        return (x, y, z) switch
+        {
+            (true, false, false) => movingType.x,
+            (false, true, false) => movingType.y,
+            (false, false, true) => movingType.z,
+            (true, true, false) => movingType.xy,
+            (true, false, true) => movingType.xz,
+            (false, true, true) => movingType.yz,
+            _ => movingType.xyz,
+        };
+    }
+
     /// <summary>
-    /// Traffic and chaser routes as "Route" objects holding "Waypoint1".."WaypointN", the chasers' zone,
-    /// and the parked oncoming planes (returned: the controller lines them up when the player flies the wrong way).
+    /// Traffic driving its routes ("Route" objects holding "Waypoint1".."WaypointN"), the computer-flown
+    /// chasers with the zone that sends them after the player, and the oncoming planes (returned: the
+    /// controller lines them up when the player flies the wrong way; until then they fly at the start).
     /// </summary>
-    private static GameObject[] Routes(Transform root, LevelPlan plan)
+    private static GameObject[] Routes(Transform root, LevelPlan plan, WorldKind world)
     {
         var routes = new GameObject("Routes", root);
-        foreach (var route in plan.Traffic.Concat(plan.Chasers))
+        var kinds = world == WorldKind.City ? CityKinds : DesertKinds;
+        var followers = new List<PathFollower>();
+        foreach (var route in plan.Traffic)
         {
-            var go = new GameObject(route.Name, routes.Transform);
-            for (var i = 0; i < route.Points.Length; i++)
-                new GameObject("Waypoint" + N(i + 1), go.Transform).Transform.Position = route.Points[i];
+            var line = TrafficPrefabs.Route(routes.Transform, route.Name, route.Points);
+            var count = Math.Clamp((int)(Length(route.Points) / 70f), 2, 8);
+            followers.AddRange(TrafficPrefabs.Convoy(routes.Transform, line, count, kinds, 13f, route.Points.Length));
+        }
+        if (followers.Count > 0)
+            TrafficPrefabs.StartTogether(routes.Transform, "TrafficStarter", [.. followers]);
+        var chasers = new List<GameObject>();
+        foreach (var route in plan.Chasers)
+        {
+            var line = TrafficPrefabs.Route(routes.Transform, route.Name, route.Points);
+            var chaser = TrafficPrefabs.AiPlane(routes.Transform, "Chaser" + N(chasers.Count + 1), route.Points[0], route.Points[1], line);
+            // Two chasers take a wing each.
+            var ai = chaser.GetComponent<AiAircraftController>()!;
+            ai.followSide *= chasers.Count % 2 == 0 ? 1f : -1f;
+            chasers.Add(chaser);
         }
         if (plan.ChaseZone is { } zone)
-            Box(root, "ChaseZone", zone, null, trigger: true, fromBase: false);
+            Box(root, "ChaseZone", zone, null, trigger: true, fromBase: false).AddComponent<NPCBoundry>().boundryNPSs = [.. chasers];
         var planes = new GameObject[plan.Oncoming.Length];
         for (var i = 0; i < planes.Length; i++)
-        {
-            planes[i] = new GameObject("OncomingPlane" + N(i + 1), routes.Transform);
-            planes[i].Transform.Position = plan.Oncoming[i];
-        }
+            planes[i] = TrafficPrefabs.AiPlane(routes.Transform, "OncomingPlane" + N(i + 1), plan.Oncoming[i], plan.Start with { Y = plan.Oncoming[i].Y }, null, 0x3C4450);
         return planes;
+    }
+
+    private static readonly VehicleKind[] CityKinds = [VehicleKind.Car, VehicleKind.Car, VehicleKind.Bus, VehicleKind.Car];
+    private static readonly VehicleKind[] DesertKinds = [VehicleKind.Truck, VehicleKind.Car, VehicleKind.Truck];
+
+    private static float Length(Vector3[] points)
+    {
+        var total = 0f;
+        for (var i = 0; i < points.Length; i++)
+            total += Vector3.Distance(points[i], points[(i + 1) % points.Length]);
+        return total;
     }
 }

@@ -13,7 +13,7 @@ namespace Wingcrash.Game.Content.Levels;
 /// <summary>
 /// Makes one level resource from its plan: the root with its <see cref="LevelController"/>, the rings
 /// under "WayPoints" (only the first lit), the final-destination marker, the target, and the level's
-/// special objects. Routes and zones for traffic and chasers are laid out as named waypoint objects.
+/// special objects: traffic on its routes, chasers with their zone, the oncoming planes.
 /// </summary>
 internal static partial class LevelBuilder
 {
@@ -33,7 +33,7 @@ internal static partial class LevelBuilder
         controller.finalDestinationIcon = Marker(root.Transform, plan);
         Target(root.Transform, controller, plan);
         Hazards(root.Transform, plan);
-        controller.AiPlane = Routes(root.Transform, plan);
+        controller.AiPlane = Routes(root.Transform, plan, data.World);
         var deflect = new GameObject("DeflectPoint", root.Transform);
         deflect.Transform.LocalPosition = DeflectPoint(plan);
         controller.levelDeflectPoint = deflect;

@@ -21,6 +21,8 @@ internal static class GameSceneBuilder
         var tutorial = managers.AddComponent<TutorialManager>();
         var gm = managers.AddComponent<GameManager>();
         var input = managers.AddComponent<InputManager>();
+        // The wrong-way check runs all scene long; the level controller points it at the target.
+        managers.AddComponent<Scenery.checkIsVisible>();
         ui.CanvasNames = content.Game.CanvasNames;
         ServicesBuilder.Build();
 

@@ -40,6 +40,7 @@ internal static class HudBuilder
         markers.Icon = "arrow";
         markers.IconColor = Palette.Gold;
         markers.View = new CameraViewProjection(camera);
+        root.AddComponent<Scenery.ChangeColorOfOffscreenIcon>().indicator = markers;
         root.SetActive(false);
         return root;
     }
@@ -109,7 +110,18 @@ internal static class HudBuilder
         toast.RaycastTarget = false;
         counter.toastText = Text("ToastText", toast.Transform, "", 46f, Center, Vector2.Zero, new Vector2(780f, 100f), Palette.Ink);
         counter.toastText.Bold = true;
-        toast.GameObject.AddComponent<AutoHide>().seconds = 1.4f;
+        // The toast pops in, holds, fades and hides itself through the count-text handler.
+        var pop = toast.GameObject.AddComponent<UiAnimator>();
+        pop.Enabled = false;
+        pop.PlayIntroOnEnable = true;
+        pop.Intro.Kind = UiAnimationKind.ScalePop;
+        pop.Outro.Kind = UiAnimationKind.Fade;
+        pop.Outro.Duration = 0.3f;
+        var handler = toast.GameObject.AddComponent<Scenery.CheckPointTextAnimationHandler>();
+        handler.animator = pop;
+        handler.checkPointUpdateText = counter.toastText;
+        pop.OnIntroComplete.AddListener(() => pop.PlayOutro(0.9f));
+        pop.OnOutroComplete.AddListener(handler.OnAnimComplete);
         toast.GameObject.SetActive(false);
         counter.toast = toast.GameObject;
         counter.ringToast = content.Game.RingToast;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Rendering;
 
 namespace Wingcrash.Game.Content.Worlds;
@@ -27,22 +28,23 @@ public static partial class CityWorld
     {
         var b = new WorldBuilder("CityWorld", HalfSize);
         var rnd = new SeededRandom(1701);
-        BuildTerrain(b);
+        var (river, sea) = BuildTerrain(b);
         Airfield.Build(b, -1, WorldPalette.Pavement);
         BuildAirport(b);
         BuildDowntown(b, rnd);
         BuildSuburbs(b, rnd);
         BuildWaterfront(b, rnd);
         BuildHills(b, rnd);
+        BuildTraffic(b, river, sea);
         return b.Finish(new Vector3(0f, 150f, 0f));
     }
 
-    private static void BuildTerrain(WorldBuilder b)
+    private static (GameObject River, GameObject Sea) BuildTerrain(WorldBuilder b)
     {
         b.Ground("LandWest", new Vector3(-Far, -20f, -Far), new Vector3(RiverWest, G, SeaEdge), WorldPalette.Grass);
         b.Ground("LandEast", new Vector3(RiverEast, -20f, -Far), new Vector3(Far, G, SeaEdge), WorldPalette.Grass);
-        b.Ground("River", new Vector3(RiverWest, -20f, -Far), new Vector3(RiverEast, WaterTop, SeaEdge), WorldPalette.Water);
-        b.Ground("Sea", new Vector3(-Far, -20f, SeaEdge), new Vector3(Far, WaterTop, Far), WorldPalette.Water);
+        var river = b.Ground("River", new Vector3(RiverWest, -20f, -Far), new Vector3(RiverEast, WaterTop, SeaEdge), WorldPalette.Water);
+        var sea = b.Ground("Sea", new Vector3(-Far, -20f, SeaEdge), new Vector3(Far, WaterTop, Far), WorldPalette.Water);
         // Main roads: the airport highway north to downtown and the southern ring road across the river.
         Road(b, new Vector3(-450f, 0f, -600f), new Vector3(-450f, 0f, 800f));
         Road(b, new Vector3(-330f, 0.03f, 0f), new Vector3(-450f, 0.03f, 0f));
@@ -52,6 +54,7 @@ public static partial class CityWorld
         b.Anchor(WorldAnchors.Roadblock, new Vector3(-450f, 0f, 450f));
         b.Anchor(WorldAnchors.RedTower, RedTowerSpot);
         b.Block("Landmarks", "RedTowerField", RedTowerSpot with { Y = G }, new Vector3(80f, 0.45f, 80f), WorldPalette.Concrete, solid: false);
+        return (river, sea);
     }
 
     private static void BuildAirport(WorldBuilder b)

@@ -36,6 +36,7 @@ public static partial class DesertWorld
         BuildOasis(b, rnd);
         BuildPipeline(b);
         BuildCountryside(b, rnd);
+        BuildTraffic(b);
         return b.Finish(new Vector3(0f, 150f, 0f));
     }
 

@@ -11,6 +11,12 @@ public static class SceneLayers
     /// <summary>Anything that crashes the plane: buildings, bridges, hills, trees.</summary>
     public const int Obstacle = 8;
 
+    /// <summary>
+    /// Computer-flown planes. Tagged "env", so hitting one crashes the player, but kept off the obstacle
+    /// layer so their own look-ahead for buildings does not see themselves.
+    /// </summary>
+    public const int Traffic = 9;
+
     /// <summary>Runways (ground too, kept apart so touchdowns on them can be told from field landings).</summary>
     public const int Runway = 11;
 

@@ -10,6 +10,14 @@ internal sealed partial class SceneRenderer
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private static readonly Comparison<(float Distance, StaticChunk Chunk)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private const int FlushEveryChunks = 16;
+
+    /// <summary>A moving object smaller than this on screen is not drawn: a car two kilometres out is under a pixel.</summary>
+    private const float MinPixels = 1.5f;
+
+    /// <summary>Fog fraction left at the cull distance: exp(-x²) = 1 % at x ≈ 2.15, beyond that the fog colour is all that shows.</summary>
+    private const float FogOpaque = 2.15f;
+    private float pixelsPerUnit = float.PositiveInfinity;
+    private float fogCullSquared = float.PositiveInfinity;
     private readonly List<(float Distance, StaticChunk Chunk)> visibleChunks = [];
 
     /// <summary>
@@ -48,7 +56,7 @@ internal sealed partial class SceneRenderer
         if ((mask & (1 << m.GameObject.Layer)) == 0)
             return;
         var bounds = m.Bounds;
-        if (!GeometryUtility.TestPlanesAABB(planes, bounds))
+        if (!GeometryUtility.TestPlanesAABB(planes, bounds) || TooSmallOrFogged(bounds, eye))
             return;
         var mat = m.SharedMaterial;
         if (mat.Blend != Engine.Rendering.BlendMode.Opaque)
@@ -57,6 +65,24 @@ internal sealed partial class SceneRenderer
             return;
         }
         Draw(shader, meshes.Get(m.Mesh, frame), mat, mat.Color, m.Transform.LocalToWorldMatrix, bakedUv: false);
+    }
+
+    /// <summary>Sets the small-object and fog culling for a view; thumbnails (<paramref name="cull"/> false) draw everything.</summary>
+    private void SetCulling(in CameraView view, Engine.Rendering.RenderWorld scene, bool cull)
+    {
+        pixelsPerUnit = cull ? view.PixelRect.W / (2f * MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f)) : float.PositiveInfinity;
+        var env = scene.Environment;
+        var reach = cull && env.Fog && env.FogDensity > 0f ? FogOpaque / env.FogDensity : float.PositiveInfinity;
+        fogCullSquared = reach * reach;
+    }
+
+    private bool TooSmallOrFogged(in Engine.Rendering.RenderBounds bounds, Vector3 eye)
+    {
+        var d2 = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+        if (d2 > fogCullSquared)
+            return true;
+        var size = bounds.Extents.Length() * 2f * pixelsPerUnit;
+        return size * size < MinPixels * MinPixels * d2;
     }
 
     private void DrawTransparentMeshes()

@@ -30,6 +30,7 @@ internal sealed partial class SceneRenderer
         transparent.Clear();
         labels.Clear();
         effects.BeginView(scene, view);
+        SetCulling(view, scene, only is null);
         if (only is null)
         {
             DrawChunks(planes, clear.CullingMask, view.Position);

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Mathematics;
+using Wingcrash.Engine.Rendering.Cameras;
+using Wingcrash.Engine.Timing;
+
+namespace Wingcrash.Game.Scenery;
+
+/// <summary>
+/// Drives its object along a waypoint route at a set speed, easing up to it from rest, turning smoothly
+/// through the corners and facing where it goes. A looping route runs forever; a single one stops at
+/// its last point. The route is the children of <see cref="route"/> (or <see cref="points"/> when set directly).
+/// </summary>
+public sealed class PathFollower : Behaviour
+{
+    public Transform? route;
+    public Vector3[] points = [];
+
+    /// <summary>Cruising speed, units per second.</summary>
+    public float speed = 12f;
+
+    /// <summary>How fast the speed is reached from rest, units per second squared.</summary>
+    public float acceleration = 6f;
+
+    public bool loop = true;
+
+    /// <summary>How much of each corner is rounded off.</summary>
+    public float cornerRadius = 12f;
+
+    /// <summary>Bank into turns up to this many degrees (planes); 0 keeps it level (cars, boats).</summary>
+    public float maxBank;
+
+    /// <summary>How far along the route it starts (lets several vehicles share one loop).</summary>
+    public float startDistance;
+
+    /// <summary>Starts with the scene; otherwise waits for <see cref="StartFollowing"/> (a group starter).</summary>
+    public bool playOnStart;
+
+    private PathShape? shape;
+    private float travelled;
+    private float currentSpeed;
+    private int cursor;
+    private float bank;
+    private Quaternion facing = Quaternion.Identity;
+    private Quaternion look = Quaternion.Identity;
+    private bool placed;
+    private float pendingDt;
+    private bool far;
+
+    /// <summary>Beyond this from the main camera a follower is posed only every fourth frame (it still covers the same ground).</summary>
+    public const float FarFromCamera = 900f;
+
+    public bool IsMoving { get; private set; }
+
+    public bool IsFinished => shape is { Closed: false } s && travelled >= s.Length;
+
+    public float Travelled => travelled;
+
+    public float CurrentSpeed => currentSpeed;
+
+    protected override void Start()
+    {
+        Build();
+        if (playOnStart)
+            StartFollowing();
+    }
+
+    /// <summary>Sets off from the route's start point (or <see cref="startDistance"/>); a second call while moving changes nothing.</summary>
+    public void StartFollowing()
+    {
+        if (IsMoving)
+            return;
+        Build();
+        if (shape is null)
+            return;
+        IsMoving = true;
+        Place(0f);
+    }
+
+    protected override void Update()
+    {
+        if (!IsMoving || shape is null)
+            return;
+        var dt = Time.DeltaTime;
+        currentSpeed = MathUtil.MoveTowards(currentSpeed, speed, acceleration * dt);
+        travelled += currentSpeed * dt;
+        if (!shape.Closed && travelled >= shape.Length)
+        {
+            travelled = shape.Length;
+            IsMoving = false;
+        }
+        pendingDt += dt;
+        // Far traffic is a few pixels: moving it in steps of four frames cannot be seen, and saves most of its
+        // cost. Whether it is far is looked at every eighth frame, staggered across the fleet.
+        var tick = Time.FrameCount + (int)startDistance;
+        if ((tick & 7) == 0)
+            far = IsFar();
+        if (IsMoving && far && (tick & 3) != 0)
+            return;
+        Place(pendingDt);
+        pendingDt = 0f;
+    }
+
+    private bool IsFar()
+    {
+        var cam = Camera.Main;
+        return cam is not null && Vector3.DistanceSquared(cam.Transform.Position, Transform.Position) > FarFromCamera * FarFromCamera;
+    }
+
+    private void Build()
+    {
+        if (shape is not null)
+            return;
+        var waypoints = route is not null ? Children(route) : [.. points];
+        if (waypoints.Length < 2)
+            return;
+        // The curve lives in the parent's space, so each frame sets the local pose once without a matrix inverse.
+        if (Transform.Parent is { } parent)
+        {
+            for (var i = 0; i < waypoints.Length; i++)
+                waypoints[i] = parent.InverseTransformPoint(waypoints[i]);
+        }
+        shape = new PathShape(waypoints, loop, cornerRadius);
+        travelled = startDistance;
+    }
+
+    private static Vector3[] Children(Transform parent)
+    {
+        var list = new Vector3[parent.ChildCount];
+        for (var i = 0; i < list.Length; i++)
+            list[i] = parent.GetChild(i).Position;
+        return list;
+    }
+
+    private void Place(float dt)
+    {
+        var segment = cursor;
+        var at = shape!.Sample(travelled, ref cursor, out var heading);
+        // The heading only changes from one sample segment to the next: turn it into a rotation then.
+        if (!placed || segment != cursor || maxBank > 0f)
+            look = MathUtil.LookRotation(heading, Vector3.UnitY);
+        var wanted = look;
+        if (maxBank > 0f && dt > 0f)
+        {
+            // A turn to the right lowers the right wing, in proportion to how fast the heading swings.
+            var was = Vector3.Transform(Vector3.UnitZ, facing);
+            var yawRate = MathF.Atan2((was.Z * heading.X) - (was.X * heading.Z), (was.X * heading.X) + (was.Z * heading.Z)) * (180f / MathF.PI) / dt;
+            bank = MathUtil.MoveTowards(bank, Math.Clamp(-yawRate * 1.5f, -maxBank, maxBank), 60f * dt);
+            wanted *= MathUtil.AngleAxis(bank, Vector3.UnitZ);
+        }
+        // Corner samples are a few metres apart: blend toward each new heading instead of snapping to it.
+        if (!placed || dt <= 0f || MathF.Abs(Quaternion.Dot(facing, wanted)) > 0.999999f)
+            facing = wanted;
+        else
+            facing = Quaternion.Slerp(facing, wanted, MathUtil.Clamp01(dt * 8f));
+        placed = true;
+        Transform.SetLocalPositionAndRotation(at, facing);
+    }
+}
