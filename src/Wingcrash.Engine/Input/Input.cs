@@ -16,6 +16,8 @@ public static class Input
 
     public static Vector2 PointerPosition => State.PointerPosition;
 
+    public static InputDevice LastUsed => State.LastUsed;
+
     public static bool PointerHeld => State.PointerHeld;
 
     public static bool PointerDown => State.PointerDown;

@@ -39,6 +39,9 @@ public sealed class InputState
 
     public bool GamepadConnected { get; set; }
 
+    /// <summary>The mouse or touch until a key, pad button or stick is used; back to it on the next click or scroll.</summary>
+    public InputDevice LastUsed { get; private set; }
+
     private float nextScroll;
 
     // ---- feeding (backend or test, between frames) ----
@@ -112,5 +115,43 @@ public sealed class InputState
         PointerDelta = PointerPosition - previousPointer;
         ScrollDelta = nextScroll;
         nextScroll = 0f;
+        NoteDevice();
+    }
+
+    private void NoteDevice()
+    {
+        if (PointerDown || ScrollDelta != 0f)
+        {
+            LastUsed = InputDevice.Pointer;
+            return;
+        }
+
+        for (var i = 0; i < KeyCount; i++)
+        {
+            if (keyHeld[i] && !keyWasHeld[i])
+            {
+                LastUsed = InputDevice.Keys;
+                return;
+            }
+        }
+
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            if (buttons[i] && !buttonsWere[i])
+            {
+                LastUsed = InputDevice.Keys;
+                return;
+            }
+        }
+
+        // A stick pushed well past its rest counts; a drifting one does not.
+        foreach (var axis in axes)
+        {
+            if (MathF.Abs(axis) > 0.5f)
+            {
+                LastUsed = InputDevice.Keys;
+                return;
+            }
+        }
     }
 }

@@ -11,13 +11,13 @@ public sealed partial class FileSettingsStore
     /// </summary>
     public const int MaxFileBytes = 16 * 1024 * 1024;
 
-    private static Dictionary<string, SettingValue>? Load(string filePath)
+    private static Dictionary<string, SettingValue>? Load(string filePath, out bool fromBackup)
     {
+        fromBackup = false;
         AtomicFile.RemoveStaleTemps(filePath);
         if (Directory.Exists(filePath))
         {
-            SetAside(filePath, "it is a folder");
-            return null;
+            return SetAsideAndRecover(filePath, "it is a folder", out fromBackup);
         }
 
         if (!File.Exists(filePath))
@@ -37,12 +37,39 @@ public sealed partial class FileSettingsStore
             return values;
         }
         // Whatever a file on the player's disk makes the reader throw, it is one that cannot be read: set it aside.
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException
-            or InvalidOperationException or ArgumentException or FormatException or NotSupportedException)
+        catch (Exception e) when (IsUnreadable(e))
         {
-            SetAside(filePath, e.Message);
-            return null;
+            return SetAsideAndRecover(filePath, e.Message, out fromBackup);
         }
+    }
+
+    private static bool IsUnreadable(Exception e) => e is InvalidDataException or IOException or UnauthorizedAccessException
+        or InvalidOperationException or ArgumentException or FormatException or NotSupportedException;
+
+    /// <summary>
+    /// Sets the unreadable file aside and falls back on the copy of the last good write, so a torn or
+    /// scribbled-over file costs the player nothing; one log line says which way it went.
+    /// </summary>
+    private static Dictionary<string, SettingValue>? SetAsideAndRecover(string filePath, string reason, out bool fromBackup)
+    {
+        var backupPath = filePath + BackupSuffix;
+        Dictionary<string, SettingValue>? values = null;
+        string outcome;
+        try
+        {
+            values = File.Exists(backupPath) ? SettingsJson.Parse(ReadCapped(backupPath), out _) : null;
+            outcome = values is null
+                ? "started with empty settings"
+                : $"restored {values.Count} entr{(values.Count == 1 ? "y" : "ies")} from the last good copy {backupPath}";
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            outcome = $"the last good copy {backupPath} could not be read either ({e.Message}); started with empty settings";
+        }
+
+        SetAside(filePath, reason, outcome);
+        fromBackup = values is not null;
+        return values;
     }
 
     /// <summary>
@@ -81,7 +108,7 @@ public sealed partial class FileSettingsStore
     }
 
     /// <summary>Moves an unreadable settings file out of the way, so the player's old data is kept for a look.</summary>
-    private static void SetAside(string filePath, string reason)
+    private static void SetAside(string filePath, string reason, string outcome)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{filePath}.corrupt-{stamp}";
@@ -105,11 +132,11 @@ public sealed partial class FileSettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"settings file {filePath} could not be read ({reason}) nor kept aside as {aside} ({e.Message}); "
-                + "starting with empty settings, the next save replaces it");
+                + $"{outcome}, the next save replaces it");
             return;
         }
 
-        Log.Error($"settings file {filePath} could not be read ({reason}); kept it as {aside} and started with empty settings");
+        Log.Error($"settings file {filePath} could not be read ({reason}); kept it as {aside} and {outcome}");
     }
 
     private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;

@@ -5,12 +5,16 @@ namespace Wingcrash.Engine.Storage;
 /// <summary>
 /// The settings store kept in <c>settings.json</c> in the data folder (see <see cref="SettingsJson"/> for the format).
 /// Every write replaces the file atomically (<see cref="AtomicFile"/>), so a kill, a power cut or a second running
-/// copy of the game leaves a complete file (the last writer's). A file that cannot be read is kept aside under a
-/// new name with one error line in the log, and the store starts empty.
+/// copy of the game leaves a complete file (the last writer's). Each write also leaves a copy beside it
+/// (<see cref="BackupSuffix"/>); a file that cannot be read is kept aside under a new name with one error line in
+/// the log, and the store starts from that copy (or empty when there is none that reads).
 /// </summary>
 public sealed partial class FileSettingsStore : SettingsStore
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Ends the name of the copy of the last good write, kept beside the file.</summary>
+    public const string BackupSuffix = ".bak";
 
     private bool _failing;
 
@@ -18,9 +22,15 @@ public sealed partial class FileSettingsStore : SettingsStore
     public FileSettingsStore(string dataDirectory)
     {
         FilePath = PathIn(dataDirectory);
-        if (Load(FilePath) is { } values)
+        if (Load(FilePath, out var fromBackup) is { } values)
         {
             Restore(values);
+        }
+
+        // Put the file back at once: until then the copy is the only one, and the aside took the file's place.
+        if (fromBackup)
+        {
+            Save();
         }
     }
 
@@ -34,7 +44,11 @@ public sealed partial class FileSettingsStore : SettingsStore
     {
         try
         {
-            AtomicFile.Write(FilePath, SettingsJson.Serialize(entries));
+            var bytes = SettingsJson.Serialize(entries);
+            AtomicFile.Write(FilePath, bytes);
+
+            // Written second, so whichever moment a kill or power cut strikes, one of the two holds a whole good write.
+            AtomicFile.Write(FilePath + BackupSuffix, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -23,7 +23,8 @@ public sealed class FlightKeys : Behaviour
     {
         var ui = UiManager.Instance;
         // An ad over the flight takes the keys; pausing under it would leave the game frozen behind it.
-        if (ui is null || Ads.AdManager.Instance is { IsAdOnScreen: true })
+        // The settings screen over the pause screen has the keys: its Escape closes it, not the pause.
+        if (ui is null || Ads.AdManager.Instance is { IsAdOnScreen: true } || Screens.SettingsScreen.HasKeys)
             return;
         var hudUp = ui.gameplayCanvas is { ActiveInHierarchy: true };
         if (EngineInput.GetKeyDown(Key.Escape) || EngineInput.GetButtonDown(GamepadButton.Start))
@@ -33,6 +34,13 @@ public sealed class FlightKeys : Behaviour
         }
         MoveThrottle(ui, hudUp);
         Brake(ui, hudUp && (EngineInput.GetKey(Key.B) || EngineInput.GetKey(Key.Space) || EngineInput.GetButton(GamepadButton.East)));
+    }
+
+    /// <summary>Pauses a flight in progress, as the pause button does; nothing when the HUD is not up.</summary>
+    public static void PauseFlight(UiManager ui)
+    {
+        if (GameManager.Instance is { isGamePaused: false } && ui.gameplayCanvas is { ActiveInHierarchy: true } && ui.pauseBtn is { } pause && pause.IsInteractable())
+            pause.OnClick.Invoke();
     }
 
     private static void TogglePause(UiManager ui, bool hudUp)

@@ -45,7 +45,8 @@ public sealed class GroundDetecion : Behaviour
 
     private const float SurfaceNoise = 0.001f;
 
-    private const int GroundMask = (1 << 7) | (1 << 11);
+    private const int RunwayLayer = 11;
+    private const int GroundMask = (1 << 7) | (1 << RunwayLayer);
 
     public bool isGrounded;
     public float yPos;
@@ -121,6 +122,8 @@ public sealed class GroundDetecion : Behaviour
         var noseDown = MathUtil.WrapAngle180(plane.Transform.LocalEulerAngles.X);
         if (IsHazard(ground) || sinkRate > maxSinkRate || noseDown > MaxTouchdownNoseDown)
             CrashInto(ground, sinkRate, noseDown);
+        else if (ground.GameObject.Layer == RunwayLayer)
+            plane.lastTouchdown = LandingGrade.Measure(Transform.Position, sinkRate, plane.Transform.Forward, ground.Bounds);
     }
 
     private void LiftOff()

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Input;
-using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
-using Wingcrash.Game.Core;
+using Wingcrash.Game.Settings;
 using EngineInput = Wingcrash.Engine.Input.Input;
 
 namespace Wingcrash.Game.Flight;
@@ -16,7 +15,6 @@ public partial class Joystick
     // curve: a short tap gives a small correction, holding the key gives the full rate.
     private const float KeyRampSeconds = 0.8f;
     private const float PastDeadZone = 0.01f;
-    private const float GamepadDeadZone = 0.15f;
     private Vector2 keyHeldFor;
     private Vector2 keySign;
     private bool otherSourceActive;
@@ -34,8 +32,10 @@ public partial class Joystick
         var keyStick = new Vector2(
             Ramp(target.X, ref keyHeldFor.X, ref keySign.X, (axes?.bound ?? 0f) + PastDeadZone, dt),
             Ramp(target.Y, ref keyHeldFor.Y, ref keySign.Y, (axes?.verticalBound ?? 0f) + PastDeadZone, dt));
-        var value = keysHeld ? keyStick : pad.Length() > GamepadDeadZone ? pad : Vector2.Zero;
-        if (value != Vector2.Zero && Prefs.GetInt(InvertPitchKey) == StoreCodes.Flag.Set)
+        var settings = PcSettings.Current;
+        var value = keysHeld ? keyStick : pad.Length() > settings[PcSettings.DeadZone] ? pad : Vector2.Zero;
+        value = Sensitive(value, settings[PcSettings.Sensitivity]);
+        if (value != Vector2.Zero && settings.IsOn(PcSettings.InvertPitch))
             value.Y = -value.Y;
         if (value != Vector2.Zero)
         {
@@ -47,6 +47,14 @@ public partial class Joystick
             otherSourceActive = false;
             Release();
         }
+    }
+
+    /// <summary>Scales the stick by the player's sensitivity, held inside the stick's circle.</summary>
+    internal static Vector2 Sensitive(Vector2 value, float sensitivity)
+    {
+        value *= sensitivity;
+        var length = value.Length();
+        return length > 1f ? value / length : value;
     }
 
     private static Vector2 KeyTarget()

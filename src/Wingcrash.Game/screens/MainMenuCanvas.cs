@@ -2,6 +2,7 @@ using System.Globalization;
 using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Diagnostics;
+using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Text;
@@ -33,6 +34,7 @@ public sealed class MainMenuCanvas : Singleten<MainMenuCanvas>
     public GameObject? tutorialPart3;
     public Button? watchAdBtninMenu;
     public Button? moreGamebtn;
+    public Button? quitBtn;
 
     protected override void OnEnable()
     {
@@ -113,6 +115,20 @@ public sealed class MainMenuCanvas : Singleten<MainMenuCanvas>
         settingPannel?.SetActive(state);
         logo?.SetActive(!state);
         SoundHandler.Instance?.PlayBtnClickSound();
+    }
+
+    /// <summary>The full settings screen; closing it comes back to the sound panel with its sliders read again.</summary>
+    public void AllSettingsFunc() => SettingsScreen.Show(() =>
+    {
+        soundSlider?.Value = Prefs.GetFloat(K.Sound);
+        muiscSlider?.Value = Prefs.GetFloat(K.Music);
+    });
+
+    public void QuitFunc()
+    {
+        SoundHandler.Instance?.PlayBtnClickSound();
+        Log.Info("quit from the main menu");
+        Application.Quit();
     }
 
 #pragma warning disable IDE1006 // the names the sliders call

@@ -42,6 +42,7 @@ public sealed partial class CollisionsHandler
         {
             zone.Tag = GameObject.Untagged;
             gm.levelCompleteCheck = true;
+            plane.landedWith = plane.lastTouchdown;
             LevelEnd.ClearView();
             plane.lockControls = true;
             if (zone.Transform.ChildCount > 0)

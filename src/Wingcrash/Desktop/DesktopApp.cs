@@ -24,6 +24,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly InputFeeder input = new();
     private readonly AudioBackend audio;
     private int appliedFps = -1;
+    private bool? appliedVSync;
 
     public DesktopApp(EngineHost host, CommandLineOptions options, bool fixedStep)
     {
@@ -148,10 +149,24 @@ internal sealed class DesktopApp : IDisposable
         return ExitCode.Ok;
     }
 
-    /// <summary>The game's target frame rate (30), unless --fps overrides it; unthrottled in fixed-step runs. Vsync stays off.</summary>
+    /// <summary>
+    /// The player's frame-rate cap (0 uncapped; 60 until the game says), unless --fps overrides it; unthrottled in
+    /// fixed-step runs. Vsync follows the player's choice, except in fixed-step runs, which must not wait for the screen.
+    /// </summary>
     private void ApplyFrameRate()
     {
-        var target = fixedStep ? 0 : options.Fps ?? (host.World.Application.TargetFrameRate > 0 ? host.World.Application.TargetFrameRate : 60);
+        var app = host.World.Application;
+        var target = fixedStep ? 0 : options.Fps ?? (app.TargetFrameRate >= 0 ? app.TargetFrameRate : 60);
+        var vsync = !fixedStep && app.VSyncCount > 0;
+        if (vsync != appliedVSync)
+        {
+            if (vsync)
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            appliedVSync = vsync;
+        }
+
         if (target == appliedFps)
             return;
         Raylib.SetTargetFPS(target);

@@ -68,7 +68,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.Equal("0.8", settings.GetProperty("volume").GetProperty("value").GetRawText());
         Assert.Equal("string", settings.GetProperty("name").GetProperty("type").GetString());
         Assert.Equal("Ace", settings.GetProperty("name").GetProperty("value").GetString());
-        Assert.Equal([FileSettingsStore.FileName], _folder.Names());
+        Assert.Equal([FileSettingsStore.FileName, FileSettingsStore.FileName + FileSettingsStore.BackupSuffix], _folder.Names());
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         var error = Assert.Single(errors);
         Assert.Contains(store.FilePath, error, StringComparison.Ordinal);
         Assert.Equal(1, new FileSettingsStore(_folder.Path).GetInt("a"));
-        Assert.Equal([FileSettingsStore.FileName], _folder.Names());
+        Assert.Equal([FileSettingsStore.FileName, FileSettingsStore.FileName + FileSettingsStore.BackupSuffix], _folder.Names());
     }
 
     [Fact]

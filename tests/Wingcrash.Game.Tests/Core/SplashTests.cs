@@ -29,7 +29,8 @@ public sealed class SplashTests
         Assert.Equal(1, game.World.Scenes.ActiveBuildIndex);
         Assert.True(UiManager.Instance!.mainMenuCanvas.IsAliveObject());
         Assert.False(game.Store.HasKey(K.Cash));
-        Assert.Equal(30, game.World.Application.TargetFrameRate);
+        // The splash's 30 fps battery cap gives way to the desktop player's cap (60 unless chosen) in the game scene.
+        Assert.Equal(60, game.World.Application.TargetFrameRate);
         Assert.Equal(0, game.World.Application.VSyncCount);
     }
 

@@ -128,7 +128,7 @@ public sealed class FlightKeysTests
     public void The_up_key_climbs_unless_pitch_is_inverted(int invert, Key key, float sign)
     {
         var (game, _) = FlightModelTests.Flying();
-        game.Store.SetInt(Joystick.InvertPitchKey, invert);
+        Game.Settings.PcSettings.Current.Set(Game.Settings.PcSettings.InvertPitch, invert);
         game.Host.KeyPress(key);
         game.Seconds(0.5f);
         Assert.Equal(sign, MathF.Sign(InputManager.vertical));

@@ -10,7 +10,7 @@ namespace Wingcrash.Game.Tests.LevelPlay;
 /// <summary>Whole levels flown with the player's controls only, from the start to the result screen.</summary>
 public sealed class FlownLevelTests
 {
-    private static (LevelRun Run, CoursePilot Pilot) Fly(int level, float throttle = 100f)
+    internal static (LevelRun Run, CoursePilot Pilot) Fly(int level, float throttle = 100f)
     {
         var run = LevelRun.Start(level);
         var pilot = new CoursePilot(run.Game.Host, run.Plane);
@@ -19,7 +19,7 @@ public sealed class FlownLevelTests
     }
 
     /// <summary>Flies through every ring in order, each within a time limit.</summary>
-    private static void FlyTheRings(LevelRun run, CoursePilot pilot)
+    internal static void FlyTheRings(LevelRun run, CoursePilot pilot)
     {
         var gm = LevelRun.Manager;
         for (var i = 0; i < LevelRun.Controller.requiredPoints; i++)

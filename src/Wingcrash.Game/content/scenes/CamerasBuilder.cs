@@ -66,6 +66,13 @@ internal static class CamerasBuilder
         orbitWreck.Enabled = false;
         rigObject.SetActive(false);
 
+        var noseObject = new GameObject("NoseCam");
+        var nose = noseObject.AddComponent<NoseCamera>();
+        noseObject.SetActive(false);
+        var views = new GameObject("CameraViews").AddComponent<CameraViews>();
+        views.nose = nose;
+        views.rig = rig;
+
         hub.mainCam = camera;
         hub.secPlaneCam = secondCamera;
         hub.cineFreeLookCam = rig;

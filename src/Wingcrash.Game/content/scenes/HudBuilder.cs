@@ -53,6 +53,9 @@ internal static class HudBuilder
 
         ui.pauseBtn = RoundButton("PauseButton", t, "pause", TopLeft, new Vector2(110f, -110f), 130f, Palette.SkyDeep);
         ui.pauseBtn.OnClick.AddListener(() => UiManager.Instance?.ShowPauseMenu());
+        // Under the pause button: the camera view, also on C and the pad's top face button.
+        var view = Button("ViewButton", t, "VIEW", TopLeft, new Vector2(110f, -258f), new Vector2(130f, 64f), Palette.NavyGlass, 30f);
+        view.OnClick.AddListener(() => Flight.CameraViews.Instance?.Cycle());
 
         var cash = Panel("CashPanel", t, TopRight, new Vector2(-160f, -60f), new Vector2(290f, 90f), Palette.NavyGlass, 45f);
         Icon("Coin", cash.Transform, "coin", Left, new Vector2(50f, 0f), 60f, Palette.Gold);

@@ -14,5 +14,6 @@ internal static class MenuScreens
         world.Resources.Register("GameUI/" + names[1], () => LevelSelectionBuilder.Build(menus));
         world.Resources.Register("GameUI/" + names[2], () => PlaneSelectionBuilder.Build(menus));
         world.Resources.Register("GameUI/" + names[6], () => ModeSelectionBuilder.Build(menus));
+        world.Resources.Register(Game.Screens.SettingsScreen.PrefabPath, SettingsScreenBuilder.Build);
     }
 }

@@ -7,6 +7,9 @@ namespace Wingcrash.Game.Content.Scenes;
 /// reloads find it alive.</summary>
 internal static class ServicesBuilder
 {
+    // The frame-time readout sits over every screen.
+    private const int ReadoutOrder = 60;
+
     public static void Build()
     {
         var world = World.Current;
@@ -17,6 +20,11 @@ internal static class ServicesBuilder
         reminders.AddComponent<NotificationSchedule>();
         reminders.AddComponent<NotificationReciveChecking>();
         reminders.AddComponent<NotificationEnabler>();
+        var desktop = Ui.UiFactory.Canvas("DesktopSettings", ReadoutOrder);
+        var runner = desktop.AddComponent<Settings.DesktopSettingsRunner>();
+        runner.readout = Ui.UiFactory.Text("FrameTimeReadout", desktop.Transform, "", 28f, Ui.UiFactory.Top, new System.Numerics.Vector2(0f, -6f),
+            new System.Numerics.Vector2(320f, 40f), Ui.Palette.White);
+        runner.readout.GameObject.SetActive(false);
         var location = new GameObject("Locating");
         location.AddComponent<Locating>();
         location.AddComponent<TestLocationService>();

@@ -37,6 +37,10 @@ internal static class LevelCompleteBuilder
         screen.rewardText = Text("RewardText", reward.Transform, "0", 92f, BottomLeft, new Vector2(190f, 10f), new Vector2(420f, 110f), Palette.Gold, TextAnchor.MiddleLeft);
         screen.checkPointText = Chip("RingsChip", c, Center, new Vector2(340f, -40f), new Vector2(340f, 170f), "ring", "RINGS", Palette.Sky);
 
+        // A landing level's grade, between the reward and the buttons; hidden after other wins.
+        var grade = Text("LandingGrade", c, "", 25f, Center, new Vector2(0f, -160f), new Vector2(1200f, 60f), Palette.SkyDeep);
+        root.AddComponent<LandingGradeCard>().label = grade;
+
         var home = Round("HomeButton", c, "home", "HOME", -535f, Palette.SkyDeep);
         home.OnClick.AddListener(screen.HomeBtnFunc);
         var restart = Round("RestartButton", c, "restart", "RETRY", -390f, Palette.Orange);

@@ -32,6 +32,9 @@ internal static class MainMenuBuilder
         menu.levelText = Text("LevelText", levelBadge.Transform, "1/13", 46f, Left, new Vector2(104f, -16f), new Vector2(200f, 56f), Palette.White, TextAnchor.MiddleLeft);
         menu.cashText = MenuWidgets.CashPill(t);
         menu.settingBtn = RoundButton("SettingsButton", t, "gear", TopLeft, new Vector2(40f, -40f), 110f, Palette.SkyDeep);
+        // A desktop game ends from its menu; the leave keys are written by the quit callbacks as on any quit.
+        menu.quitBtn = Button("QuitButton", t, "QUIT", TopRight, new Vector2(-150f, -190f), new Vector2(240f, 90f), Palette.Red, 38f);
+        menu.quitBtn.OnClick.AddListener(menu.QuitFunc);
 
         menu.moreGamebtn = Button("MoreGamesButton", t, "MORE GAMES", BottomLeft, new Vector2(60f, 60f), new Vector2(460f, 130f), Palette.SkyDeep, 40f, "games");
         menu.watchAdBtninMenu = Button("WatchAdButton", t, "FREE $1000", BottomRight, new Vector2(-60f, 60f), new Vector2(460f, 130f), Palette.Orange, 40f, "video");
@@ -40,14 +43,15 @@ internal static class MainMenuBuilder
         // The tutorial's blocker sits under Get Ready, so on the first visit only Get Ready can be pressed.
         var blocker = Dimmer("TutorialBlocker", t, Palette.Navy.WithAlpha(0.55f));
         menu.tutorialPart3 = blocker.GameObject;
-        menu.TutorialPart1 = MenuWidgets.CaptainSays(t, "TutorialWelcome", "Welcome aboard, Captain! Tap GET READY and let's teach you to fly.", Center, new Vector2(0f, -40f));
+        menu.TutorialPart1 = MenuWidgets.CaptainSays(t, "TutorialWelcome", "Welcome aboard, Captain! Click GET READY and let's teach you to fly.", Center, new Vector2(0f, -40f),
+            "Welcome aboard, Captain! Press Enter for GET READY and let's teach you to fly.");
 
         menu.getReadyBtn = Button("GetReadyButton", t, "GET READY", Bottom, new Vector2(0f, 190f), new Vector2(640f, 170f), Palette.Green, 64f, "play");
         menu.TutorialPart2 = MenuWidgets.PointingHand(t, Bottom, new Vector2(300f, 250f));
 
         var settings = BuildSettings(t, menu);
         menu.settingPannel = settings;
-        MenuWidgets.Keys(root, [menu.getReadyBtn], null, menu.settingBtn, menu.moreGamebtn, menu.getReadyBtn, menu.watchAdBtninMenu);
+        MenuWidgets.Keys(root, [menu.getReadyBtn], null, menu.settingBtn, menu.quitBtn, menu.moreGamebtn, menu.getReadyBtn, menu.watchAdBtninMenu);
         return root;
     }
 
@@ -67,9 +71,10 @@ internal static class MainMenuBuilder
         menu.muiscSlider = effects;
         music.OnValueChanged.AddListener(menu.soundChange);
         effects.OnValueChanged.AddListener(menu.musicChange);
-        Text("Hint", card.Transform, "Wingcrash remembers your choice.", 30f, Bottom, new Vector2(0f, 50f), new Vector2(800f, 50f), Palette.Muted, TextAnchor.MiddleCenter, bold: false);
+        var more = Button("AllSettingsButton", card.Transform, "ALL SETTINGS", Bottom, new Vector2(0f, 60f), new Vector2(440f, 100f), Palette.SkyDeep, 40f, "gear");
+        more.OnClick.AddListener(menu.AllSettingsFunc);
 
-        MenuWidgets.Keys(dim.GameObject, [menu.crossBtn], () => menu.SettingBtnFunc(false), menu.crossBtn);
+        MenuWidgets.Keys(dim.GameObject, [menu.crossBtn], () => menu.SettingBtnFunc(false), menu.crossBtn, more);
         dim.GameObject.SetActive(false);
         return dim.GameObject;
     }

@@ -55,7 +55,8 @@ internal static class MenuWidgets
     }
 
     /// <summary>A speech bubble with the captain beside it.</summary>
-    public static GameObject CaptainSays(Transform parent, string name, string text, Vector2 anchor, Vector2 position)
+    /// <param name="keysText">The words when the keyboard or a pad was used last; null keeps <paramref name="text"/>.</param>
+    public static GameObject CaptainSays(Transform parent, string name, string text, Vector2 anchor, Vector2 position, string? keysText = null)
     {
         var bubble = Panel(name, parent, anchor, position, new Vector2(860f, 190f), Palette.Cream, 40f);
         bubble.RaycastTarget = false;
@@ -64,6 +65,8 @@ internal static class MenuWidgets
         Icon("Face", face.Transform, "captain", Center, Vector2.Zero, 130f);
         var label = Text("Text", bubble.Transform, text, 38f, Right, new Vector2(-30f, 0f), new Vector2(680f, 170f), Palette.Ink, TextAnchor.MiddleLeft, bold: false);
         label.Bold = true;
+        if (keysText is not null)
+            InputWords.On(label, text, keysText);
         return bubble.GameObject;
     }
 

@@ -50,10 +50,12 @@ internal static class PauseBuilder
         screen.homeBtn = Round("HomeButton", c, "home", "HOME", -430f, Palette.SkyDeep);
         var restart = Round("RestartButton", c, "restart", "RESTART", -270f, Palette.Orange);
         restart.OnClick.AddListener(screen.RestartBtnFunc);
+        var settings = Round("SettingsButton", c, "gear", "SETTINGS", -110f, Palette.Navy);
+        settings.OnClick.AddListener(() => SettingsScreen.Show());
         screen.resumeBtn = Wide("ResumeButton", c, "RESUME", "play", 250f, Palette.Green, primary: true, width: 460f);
 
         // Escape already resumes from the flight keys, which outlive this screen.
-        MenuWidgets.Keys(root, [screen.resumeBtn], null, screen.homeBtn, restart, screen.nextLvlAdBtn, screen.resumeBtn, screen.moreGamesBtn);
+        MenuWidgets.Keys(root, [screen.resumeBtn], null, screen.homeBtn, restart, settings, screen.nextLvlAdBtn, screen.resumeBtn, screen.moreGamesBtn);
         return root;
     }
 }

@@ -1,0 +1,46 @@
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Input;
+using Wingcrash.Engine.UI.Text;
+using EngineInput = Wingcrash.Engine.Input.Input;
+
+namespace Wingcrash.Game.Screens;
+
+/// <summary>
+/// A hint worded for the input the player last used: "Click" for the mouse, "Press" and the key's name for the
+/// keyboard or a pad. The label is rewritten only when that changes.
+/// </summary>
+public sealed class InputWords : Behaviour
+{
+    public Label? label;
+    public string pointerText = "";
+    public string keysText = "";
+    private InputDevice? shown;
+
+    protected override void OnEnable()
+    {
+        shown = null;
+        Show();
+    }
+
+    protected override void Update() => Show();
+
+    private void Show()
+    {
+        var device = EngineInput.LastUsed;
+        if (label is null || device == shown)
+            return;
+        shown = device;
+        label.Text = device == InputDevice.Keys ? keysText : pointerText;
+    }
+
+    /// <summary>Puts worded hints on <paramref name="label"/>.</summary>
+    public static InputWords On(Label label, string pointerText, string keysText)
+    {
+        var words = label.GameObject.AddComponent<InputWords>();
+        words.label = label;
+        words.pointerText = pointerText;
+        words.keysText = keysText;
+        label.Text = pointerText;
+        return words;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Timing;
+using Wingcrash.Engine.UI.Text;
+using Wingcrash.Game.Core;
+using Wingcrash.Game.Flight;
+using Wingcrash.Game.Settings;
+
+namespace Wingcrash.Game.Screens;
+
+/// <summary>
+/// The full settings screen over the main menu or the pause screen: one row per setting, each change
+/// stored and applied at once. Escape or Back closes it and hands the keys back to the screen below.
+/// </summary>
+public sealed class SettingsScreen : Behaviour
+{
+    public const string PrefabPath = "GameUI/Settings";
+
+    /// <summary>The value label of each setting's row, refreshed after every change.</summary>
+    public readonly Dictionary<PcSetting, Label> values = [];
+
+    /// <summary>Called once the screen is gone (the main menu shows its logo again).</summary>
+    public Action? closed;
+
+    public static SettingsScreen? Open
+    {
+        get
+        {
+            var found = FindObjectOfType<SettingsScreen>();
+            return found.IsAlive() ? found : null;
+        }
+    }
+
+    /// <summary>True while the screen is up and on the frame it closed (its Escape must not reach the screen below).</summary>
+    public static bool HasKeys => Open is not null || closedOnFrame == (World.Current, Time.FrameCount);
+
+    private static (World, int) closedOnFrame;
+
+    public static SettingsScreen Show(Action? whenClosed = null)
+    {
+        SoundHandler.Instance?.PlayBtnClickSound();
+        var screen = Open ?? Instantiate(Engine.Scenes.Resources.Load(PrefabPath)).GetComponent<SettingsScreen>()!;
+        screen.closed = whenClosed;
+        return screen;
+    }
+
+    protected override void OnEnable()
+    {
+        // The main menu's own sliders write the volume keys too: start from what the store holds now.
+        PcSettings.Current.Reload();
+        Refresh();
+    }
+
+    public void Change(PcSetting setting, int by)
+    {
+        SoundHandler.Instance?.PlayBtnClickSound();
+        PcSettings.Current.Step(setting, by);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        SoundHandler.Instance?.PlayBtnClickSound();
+        Destroy(GameObject);
+        closedOnFrame = (World.Current, Time.FrameCount);
+        closed?.Invoke();
+    }
+
+    private void Refresh()
+    {
+        var settings = PcSettings.Current;
+        foreach (var (setting, label) in values)
+            label.Text = Describe(setting, settings[setting]);
+    }
+
+    /// <summary>How a value reads on its row.</summary>
+    public static string Describe(PcSetting setting, float value)
+    {
+        var c = CultureInfo.InvariantCulture;
+        if (setting.Steps.Count == 2 && !setting.IsFloat)
+            return value >= 0.5f ? "ON" : "OFF";
+        if (setting == PcSettings.FrameRate)
+            return value == 0f ? "UNCAPPED" : ((int)value).ToString(c) + " FPS";
+        if (setting == PcSettings.CameraView)
+            return value switch { CameraViews.Cockpit => "COCKPIT", CameraViews.FarChase => "FAR CHASE", _ => "CHASE" };
+        if (setting == PcSettings.Sensitivity)
+            return value.ToString("0.00", c) + "x";
+        return MathF.Round(value * 100f).ToString(c) + "%";
+    }
+}
