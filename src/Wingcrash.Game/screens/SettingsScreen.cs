@@ -32,9 +32,7 @@ public sealed class SettingsScreen : Behaviour
     }
 
     /// <summary>True while the screen is up and on the frame it closed (its Escape must not reach the screen below).</summary>
-    public static bool HasKeys => Open is not null || closedOnFrame == (World.Current, Time.FrameCount);
-
-    private static (World, int) closedOnFrame;
+    public static bool HasKeys => Open is not null || World.Current.State<ClosedOn>().Frame == Time.FrameCount;
 
     public static SettingsScreen Show(Action? whenClosed = null)
     {
@@ -62,7 +60,7 @@ public sealed class SettingsScreen : Behaviour
     {
         SoundHandler.Instance?.PlayBtnClickSound();
         Destroy(GameObject);
-        closedOnFrame = (World.Current, Time.FrameCount);
+        GameObject.World.State<ClosedOn>().Frame = Time.FrameCount;
         closed?.Invoke();
     }
 
@@ -86,5 +84,11 @@ public sealed class SettingsScreen : Behaviour
         if (setting == PcSettings.Sensitivity)
             return value.ToString("0.00", c) + "x";
         return MathF.Round(value * 100f).ToString(c) + "%";
+    }
+
+    /// <summary>The frame this world's settings screen last closed on.</summary>
+    private sealed class ClosedOn
+    {
+        public int Frame { get; set; } = -1;
     }
 }
