@@ -52,9 +52,9 @@ public sealed record LevelPlan(
         {
             var from = i == 0 ? start : centres[i - 1];
             var to = i + 1 < centres.Length ? centres[i + 1] : targetPoint;
-            var spec = layout.Rings[i];
-            var name = spec.ObjectName ?? "Checkpoint" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            rings[i] = new PlacedRing(centres[i], FacingYaw(from, centres[i], to), name, spec.TriggerName);
+            var ringLayout = layout.Rings[i];
+            var name = ringLayout.ObjectName ?? "Checkpoint" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            rings[i] = new PlacedRing(centres[i], FacingYaw(from, centres[i], to), name, ringLayout.TriggerName);
         }
         var t = layout.Tutorial;
         return new LevelPlan(
