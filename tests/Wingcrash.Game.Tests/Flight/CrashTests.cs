@@ -138,7 +138,7 @@ public sealed class CrashTests
         }
     }
 
-    // On the free-fly map the damage sphere is 9 around the two jets and 12 around the others: a loose part 10.5 away tells them apart.
+    // On the free-fly map the damage sphere is 9 around the two jets and 12 around the others: a loose piece 10.5 away tells them apart.
     [Theory]
     [InlineData(1, true)]
     [InlineData(4, true)]
