@@ -42,4 +42,12 @@ public static class Input
     public static bool GetButton(GamepadButton button) => State.GetButton(button);
 
     public static bool GetButtonDown(GamepadButton button) => State.GetButtonDown(button);
+
+    public static bool GetMouseButton(MouseButton button) => State.GetMouseButton(button);
+
+    /// <summary>Pointer movement since the previous frame in window pixels (y down), held or not.</summary>
+    public static Vector2 PointerDelta => State.PointerDelta;
+
+    /// <summary>Mouse wheel notches this frame (away from the player is positive).</summary>
+    public static float ScrollDelta => State.ScrollDelta;
 }

@@ -11,6 +11,7 @@ public sealed class InputState
 {
     private const int KeyCount = (int)Key.F12 + 1;
     private const int ButtonCount = (int)GamepadButton.DpadRight + 1;
+    private const int MouseCount = (int)MouseButton.Middle + 1;
     private readonly bool[] keyHeld = new bool[KeyCount];
     private readonly bool[] keyWasHeld = new bool[KeyCount];
     private readonly bool[] nextKeyHeld = new bool[KeyCount];
@@ -19,6 +20,10 @@ public sealed class InputState
     private readonly bool[] buttons = new bool[ButtonCount];
     private readonly bool[] buttonsWere = new bool[ButtonCount];
     private readonly bool[] nextButtons = new bool[ButtonCount];
+    private readonly bool[] mouse = new bool[MouseCount];
+    private readonly bool[] mouseWas = new bool[MouseCount];
+    private readonly bool[] nextMouse = new bool[MouseCount];
+    private readonly bool[] mousePressedSince = new bool[MouseCount];
     private bool nextPointerHeld;
     private bool pointerPressedSince;
     private Vector2 nextPointer;
@@ -62,6 +67,13 @@ public sealed class InputState
         nextKeyHeld[(int)key] = held;
     }
 
+    public void SetMouseButtonHeld(MouseButton button, bool held)
+    {
+        if (held && !nextMouse[(int)button])
+            mousePressedSince[(int)button] = true;
+        nextMouse[(int)button] = held;
+    }
+
     public void AddScroll(float delta) => nextScroll += delta;
 
     public void SetAxis(GamepadAxis axis, float value) => axes[(int)axis] = Math.Clamp(value, -1f, 1f);
@@ -73,6 +85,7 @@ public sealed class InputState
     {
         Array.Clear(nextKeyHeld);
         Array.Clear(nextButtons);
+        Array.Clear(nextMouse);
         nextPointerHeld = false;
         Array.Clear(axes);
     }
@@ -91,6 +104,25 @@ public sealed class InputState
 
     public bool GetButtonDown(GamepadButton button) => buttons[(int)button] && !buttonsWere[(int)button];
 
+    public bool GetMouseButton(MouseButton button) => mouse[(int)button];
+
+    public bool GetMouseButtonDown(MouseButton button) => mouse[(int)button] && !mouseWas[(int)button];
+
+    /// <summary>The first key, pad button or mouse button that went down this frame, or <see cref="InputBinding.None"/>.</summary>
+    public InputBinding FirstDown()
+    {
+        for (var i = 1; i < KeyCount; i++)
+            if (keyHeld[i] && !keyWasHeld[i])
+                return InputBinding.Of((Key)i);
+        for (var i = 0; i < ButtonCount; i++)
+            if (buttons[i] && !buttonsWere[i])
+                return InputBinding.Of((GamepadButton)i);
+        for (var i = 0; i < MouseCount; i++)
+            if (mouse[i] && !mouseWas[i])
+                return InputBinding.Of((MouseButton)i);
+        return InputBinding.None;
+    }
+
     /// <summary>Applies what was fed since the last frame. A press and release between two frames still shows as a one-frame press.</summary>
     internal void BeginFrame()
     {
@@ -103,6 +135,12 @@ public sealed class InputState
         }
         Array.Copy(buttons, buttonsWere, ButtonCount);
         Array.Copy(nextButtons, buttons, ButtonCount);
+        for (var i = 0; i < MouseCount; i++)
+        {
+            mouseWas[i] = mouse[i];
+            mouse[i] = nextMouse[i] || (mousePressedSince[i] && !mouseWas[i]);
+            mousePressedSince[i] = false;
+        }
 
         var wasHeld = PointerHeld;
         var held = nextPointerHeld || (pointerPressedSince && !wasHeld);
@@ -118,9 +156,17 @@ public sealed class InputState
         NoteDevice();
     }
 
+    private bool MouseWentDown()
+    {
+        for (var i = 0; i < MouseCount; i++)
+            if (mouse[i] && !mouseWas[i])
+                return true;
+        return false;
+    }
+
     private void NoteDevice()
     {
-        if (PointerDown || ScrollDelta != 0f)
+        if (PointerDown || ScrollDelta != 0f || MouseWentDown())
         {
             LastUsed = InputDevice.Pointer;
             return;

@@ -1,9 +1,8 @@
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Input;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Settings;
-using EngineInput = Wingcrash.Engine.Input.Input;
 
 namespace Wingcrash.Game.Flight;
 
@@ -44,7 +43,7 @@ public sealed class CameraViews : Singleten<CameraViews>
         var plane = ReferenceManager.Instance?.airPlaneScript;
         var flying = ui?.gameplayCanvas is { ActiveInHierarchy: true } && plane.IsAlive() && !plane.isPlaneCrashed
             && GameManager.Instance is { isGamePaused: false };
-        if (flying && (EngineInput.GetKeyDown(Key.C) || EngineInput.GetButtonDown(GamepadButton.North)))
+        if (flying && ActionMap.Current.Down(GameAction.CameraView))
             Cycle();
         var view = flying ? (int)PcSettings.Current[PcSettings.CameraView] : Chase;
         if (view != shown)

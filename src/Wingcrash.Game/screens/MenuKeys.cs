@@ -3,13 +3,14 @@ using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
+using Wingcrash.Game.Controls;
 
 namespace Wingcrash.Game.Screens;
 
 /// <summary>
-/// Keyboard and gamepad on a menu: arrows (the pad's cross) move a focus ring between the entries
-/// that can be pressed, Enter or Space (south) presses the focused entry (or the default one), Escape
-/// (east) goes back. Alt+Enter belongs to the window (fullscreen) and presses nothing. Only the most
+/// Keyboard and gamepad on a menu, through the action map: arrows (the pad's cross) move a focus ring between
+/// the entries that can be pressed, Enter or Space (south) presses the focused entry (or the default one),
+/// Escape (east) goes back, unless rebound. Alt+Enter belongs to the window (fullscreen) and presses nothing. Only the most
 /// recently opened menu listens, so a popup takes the keys from the screen below it.
 /// </summary>
 public sealed class MenuKeys : Behaviour
@@ -47,22 +48,24 @@ public sealed class MenuKeys : Behaviour
 
     protected override void Update()
     {
-        if (!IsTopmost())
+        // A bindings slot waiting for its key takes every key, Escape and Enter too.
+        if (!IsTopmost() || BindingsPage.HasKeys)
             return;
-        if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.East))
+        var map = ActionMap.Current;
+        if (map.Down(GameAction.MenuBack))
         {
             back?.Invoke();
         }
-        else if (Pressed())
+        else if (Pressed(map))
         {
             var target = Usable(Focused) ? Focused : defaults.Find(Usable);
             target?.OnClick.Invoke();
         }
-        else if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down) || Input.GetButtonDown(GamepadButton.DpadRight) || Input.GetButtonDown(GamepadButton.DpadDown))
+        else if (map.Down(GameAction.MenuRight) || map.Down(GameAction.MenuDown))
         {
             Move(1);
         }
-        else if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up) || Input.GetButtonDown(GamepadButton.DpadLeft) || Input.GetButtonDown(GamepadButton.DpadUp))
+        else if (map.Down(GameAction.MenuLeft) || map.Down(GameAction.MenuUp))
         {
             Move(-1);
         }
@@ -89,11 +92,11 @@ public sealed class MenuKeys : Behaviour
 
     private static bool Usable(Button? b) => b.IsAlive() && b.IsInteractable();
 
-    private static bool Pressed()
+    private static bool Pressed(ActionMap map)
     {
         if (Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt))
             return false;
-        return Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.South);
+        return map.Down(GameAction.MenuConfirm);
     }
 
     private bool IsTopmost()

@@ -55,12 +55,14 @@ public sealed class SettingsScreenTests
             s.SetInt(PcSettings.VSync.Key, 1);
             s.SetFloat(PcSettings.Sensitivity.Key, 1.5f);
             s.SetInt(Joystick.InvertPitchKey, 1);
+            s.SetInt(PcSettings.MouseFlight.Key, 1);
         });
 
         Assert.Equal(0, game.World.Application.TargetFrameRate);
         Assert.Equal(1, game.World.Application.VSyncCount);
         Assert.Equal(1.5f, PcSettings.Current[PcSettings.Sensitivity]);
         Assert.True(PcSettings.Current.IsOn(PcSettings.InvertPitch));
+        Assert.True(PcSettings.Current.IsOn(PcSettings.MouseFlight));
         game.Click("SettingsButton");
         game.Click("AllSettingsButton");
         Assert.Equal("UNCAPPED", SettingsScreen.Open!.values[PcSettings.FrameRate].Text);
@@ -77,6 +79,8 @@ public sealed class SettingsScreenTests
         { PcSettings.VSync.Key, s => s.SetInt(PcSettings.VSync.Key, 2), "stored value 2 is not one of" },
         { Joystick.InvertPitchKey, s => s.SetFloat(Joystick.InvertPitchKey, 1f), "not an int" },
         { PcSettings.PauseOnFocusLoss.Key, s => s.SetInt(PcSettings.PauseOnFocusLoss.Key, -1), "stored value -1 is not one of" },
+        { PcSettings.MouseFlight.Key, s => s.SetString(PcSettings.MouseFlight.Key, "on"), "not an int" },
+        { PcSettings.MouseFlight.Key, s => s.SetInt(PcSettings.MouseFlight.Key, 3), "stored value 3 is not one of" },
     };
 
     [Theory]
