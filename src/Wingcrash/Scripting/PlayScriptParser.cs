@@ -121,6 +121,14 @@ internal static class PlayScriptParser
             case "drag":
                 Expect(4, "drag FROM TO SECONDS (FROM/TO an element or x,y pixels)");
                 return new PlayStep(line, PlayStepKind.Drag) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]) };
+            case "move":
+                Expect(4, "move FROM TO SECONDS (the pointer glides, no button held)");
+                return new PlayStep(line, PlayStepKind.Move) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]) };
+            case "wheel":
+                Expect(2, "wheel NOTCHES (e.g. 3 or -2)");
+                if (!float.TryParse(w[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var notches) || !float.IsFinite(notches))
+                    throw Error($"'{ScriptText.Shown(w[1])}' is not a number of wheel notches (use e.g. 3 or -2)");
+                return new PlayStep(line, PlayStepKind.Wheel) { Notches = notches };
             case "hold":
                 Expect(3, "hold NAME_OR_PATH SECONDS");
                 return new PlayStep(line, PlayStepKind.Hold) { From = Point(w[1]), Seconds = Seconds(w[2]) };
@@ -134,7 +142,7 @@ internal static class PlayScriptParser
                     throw Error($"'{ScriptText.Shown(w[1])}' is not an outcome (win or fail)");
                 return new PlayStep(line, PlayStepKind.Outcome) { Won = result == "win" };
             default:
-                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, hold, screenshot, dump, outcome)");
+                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, move, wheel, hold, screenshot, dump, outcome)");
         }
 
         PlayPoint Point(string s)
