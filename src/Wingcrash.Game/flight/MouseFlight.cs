@@ -11,7 +11,8 @@ namespace Wingcrash.Game.Flight;
 /// Mouse flight, when the player turns it on: the mouse moves an aim point round the middle of the screen and the
 /// stick follows it (the middle is the stick centred, the ring's edge full deflection); the wheel sets the throttle.
 /// While it steers, the cursor is captured so it never runs into the window's edge. It lives on the HUD canvas,
-/// which pausing hides; the aim point then goes back to the middle and the cursor is let go.
+/// which pausing hides; the aim point then goes back to the middle and the cursor is let go, as it is while a
+/// briefing or pop-up over the flight wants to be clicked.
 /// </summary>
 public sealed class MouseFlight : Behaviour
 {
@@ -43,7 +44,7 @@ public sealed class MouseFlight : Behaviour
         var plane = ReferenceManager.Instance?.airPlaneScript;
         var on = PcSettings.Current.IsOn(PcSettings.MouseFlight) && ui is not null && plane.IsAlive() && !plane.isPlaneCrashed
             && GameManager.Instance is { isGamePaused: false } && Ads.AdManager.Instance is not { IsAdOnScreen: true }
-            && !Screens.SettingsScreen.HasKeys;
+            && !Screens.MenuKeys.AnyOpen(GameObject.World);
         if (!on)
         {
             Stop();

@@ -135,4 +135,13 @@ public sealed class MenuKeys : Behaviour
         marked.OutlineWidth = markedWidth;
         marked = null;
     }
+
+    /// <summary>Whether a menu, pop-up or briefing listens in <paramref name="world"/> now (it then wants the pointer too).</summary>
+    public static bool AnyOpen(World world)
+    {
+        foreach (var m in Opened)
+            if (m.IsAlive() && m.GameObject.World == world && m.IsActiveAndEnabled)
+                return true;
+        return false;
+    }
 }

@@ -90,15 +90,20 @@ public sealed class MouseFlightTests
         game.Host.Frame();
     }
 
-    [Fact]
-    public void Pausing_lets_the_cursor_go_and_centres_the_aim_point()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pausing_or_a_briefing_over_the_flight_lets_the_cursor_go_and_centres_the_aim_point(bool briefing)
     {
         var (game, mouse, full) = MouseFlying(true);
         game.Host.Input.SetPointer(Middle + new Vector2(full / 2f, 0f));
         game.Host.Frames(2);
         Assert.NotEqual(Vector2.Zero, mouse.aim!.AnchoredPosition);
 
-        UiManager.Instance!.ShowPauseMenu();
+        if (briefing)
+            UiManager.Instance!.speechCanvas!.SetActive(true);
+        else
+            UiManager.Instance!.ShowPauseMenu();
         game.Host.Frames(2);
 
         Assert.False(game.World.Application.CursorCaptured);

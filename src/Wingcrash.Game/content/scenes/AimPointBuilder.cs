@@ -18,11 +18,12 @@ internal static class AimPointBuilder
         var flight = node.AddComponent<MouseFlight>();
         flight.reach = Reach;
         var marks = Node("AimMarks", node.Transform, Center, Vector2.Zero, new Vector2(Reach * 2f));
-        var bound = Circle("Reach", marks.Transform, Center, Vector2.Zero, Reach * 2f, Palette.White.WithAlpha(0f), false);
+        // A faint disc: the painter skips a fully clear fill, outline and all.
+        var bound = Circle("Reach", marks.Transform, Center, Vector2.Zero, Reach * 2f, Palette.White.WithAlpha(0.05f), false);
         bound.OutlineWidth = 3f;
-        bound.OutlineColor = Palette.White.WithAlpha(0.3f);
+        bound.OutlineColor = Palette.White.WithAlpha(0.4f);
         Unclickable(bound);
-        Unclickable(Icon("Centre", marks.Transform, "cross", Center, Vector2.Zero, 56f, Palette.White.WithAlpha(0.45f)));
+        Unclickable(Icon("Centre", marks.Transform, "cross", Center, Vector2.Zero, 72f, Palette.White.WithAlpha(0.7f)));
         var aim = Node("AimPoint", marks.Transform, Center, Vector2.Zero, new Vector2(96f));
         Unclickable(Icon("AimRing", aim.Transform, "ring", Center, Vector2.Zero, 96f, Palette.Gold));
         Unclickable(Circle("AimDot", aim.Transform, Center, Vector2.Zero, 18f, Palette.White));
