@@ -16,6 +16,9 @@ namespace Wingcrash.Game.Screens;
 /// </summary>
 public sealed class BindingsPage : Behaviour
 {
+    /// <summary>What the status line says until a slot is chosen.</summary>
+    public const string Invitation = "Choose a slot, then press its new key or button.";
+
     private const float WaitSeconds = 5f;
 
     /// <summary>Each slot's button caption and face.</summary>
@@ -49,9 +52,9 @@ public sealed class BindingsPage : Behaviour
         waitedFor = 0f;
         Hold();
         var what = slot == BindingSlot.Pad ? "a gamepad button" : "a key";
-        Say($"Press {what} for {captions.GetValueOrDefault(action, action.ToString()).ToUpperInvariant()}. Esc cancels, Backspace clears.");
+        Say($"Press {what} for {Caption(action)}. Esc cancels, Backspace clears.");
         if (slots.TryGetValue((action, slot), out var shown))
-            shown.Text.Text = "...";
+            shown.Text.Text = "PRESS...";
     }
 
     /// <summary>Every action back to its defaults.</summary>
@@ -117,7 +120,7 @@ public sealed class BindingsPage : Behaviour
     // Keeps the keys away from the menu and the flight for this frame and the next.
     private void Hold() => GameObject.World.State<CaptureState>().Frame = Time.FrameCount;
 
-    private void Say(string words)
+    public void Say(string words)
     {
         if (status is not null)
             status.Text = words;
@@ -132,13 +135,21 @@ public sealed class BindingsPage : Behaviour
         foreach (var ((action, slot), (text, face)) in slots)
         {
             var binding = map[action, slot];
-            text.Text = binding.IsNone ? "-" : ActionMap.Name(binding).ToUpperInvariant();
+            text.Text = SlotText(binding);
             face.Color = map.ConflictOf(action, slot) is null ? Palette.SkyDeep : Palette.Red;
         }
 
         foreach (var (action, label) in conflicts)
             label.Text = FirstConflict(map, action) is { } other ? "also " + Caption(other) : "";
     }
+
+    // A pad's lettered buttons would read as the keys of those letters.
+    private static string SlotText(InputBinding binding) => binding.Kind switch
+    {
+        InputBindingKind.None => "-",
+        InputBindingKind.Button when (GamepadButton)binding.Code < GamepadButton.DpadUp => "PAD " + ActionMap.Name(binding).ToUpperInvariant(),
+        _ => ActionMap.Name(binding).ToUpperInvariant(),
+    };
 
     private static GameAction? FirstConflict(ActionMap map, GameAction action)
     {
