@@ -4,6 +4,7 @@ using Wingcrash.Engine.Hosting;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
+using Wingcrash.Game.Scenery;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Bench;
@@ -12,6 +13,8 @@ namespace Wingcrash.Bench;
 /// One headless frame of the real game in steady flight over the city: level 3 loaded, the plane at
 /// cruise speed heading up the downtown avenue at 150 units, HUD, cameras and physics all running.
 /// Each iteration puts the plane back at the same spot so every run flies the same 300 frames.
+/// Without <see cref="Traffic"/> every vehicle and computer-flown plane is switched off, so the two rows
+/// side by side show what the living world costs.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -21,6 +24,9 @@ public class FlightFrameBenchmarks
     private static readonly Vector3 Cruise = new(0f, 150f, 500f);
     private HeadlessHost host = null!;
     private SimpleAirPlaneController plane = null!;
+
+    [Params(true, false)]
+    public bool Traffic { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -34,11 +40,21 @@ public class FlightFrameBenchmarks
         GameSetup.Install(world);
         world.Scenes.LoadImmediately(1);
         host.Advance(6f);
+        if (!Traffic)
+            StopTraffic(world);
         plane = ReferenceManager.Instance!.airPlaneScript!;
         if (!plane.Enabled || plane.isPlaneCrashed || GameManager.Instance!.levelFailCheck)
             throw new InvalidOperationException("the bench plane is not flying");
         Reset();
         host.Frames(FramesPerIteration);
+    }
+
+    private static void StopTraffic(Engine.Core.World world)
+    {
+        foreach (var f in world.FindObjectsOfType<PathFollower>())
+            f.GameObject.SetActive(false);
+        foreach (var ai in world.FindObjectsOfType<AiAircraftController>())
+            ai.GameObject.SetActive(false);
     }
 
     [IterationSetup]
