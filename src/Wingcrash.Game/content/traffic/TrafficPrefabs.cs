@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Mathematics;
 using Wingcrash.Engine.Physics;
@@ -54,6 +55,8 @@ internal static class TrafficPrefabs
             f.startDistance = length * i / count;
             f.maxBank = maxBank;
             f.cornerRadius = kind == VehicleKind.Plane ? 120f : 10f;
+            if (kind == VehicleKind.Plane)
+                EngineSound(go);
             followers[i] = f;
         }
         return followers;
@@ -85,6 +88,7 @@ internal static class TrafficPrefabs
         box.Size = TrafficShapes.Size(VehicleKind.Plane);
         var ai = go.AddComponent<AiAircraftController>();
         ai.maxEnginePower = NPCBoundry.RoutePower;
+        EngineSound(go);
         if (route is not null)
         {
             var tracker = go.AddComponent<WaypointProgressTracker>();
@@ -94,6 +98,23 @@ internal static class TrafficPrefabs
             ai.SetTarget(tracker.target.Transform);
         }
         return go;
+    }
+
+    /// <summary>
+    /// A plane's engine drone, heard in full within 40 units and gone at 700, so a chaser on the wing is as
+    /// loud as the player's own engine and the circling planes only hum as they pass.
+    /// </summary>
+    private static void EngineSound(GameObject plane)
+    {
+        var source = plane.AddComponent<AudioSource>();
+        source.Clip = AudioClip.EngineHum;
+        source.Loop = true;
+        source.PlayOnAwake = false;
+        source.Volume = 0.6f;
+        source.SpatialBlend = 1f;
+        source.MinDistance = 40f;
+        source.MaxDistance = 700f;
+        plane.AddComponent<PlaneEngineSound>().source = source;
     }
 
     private static float Perimeter(Transform route)
