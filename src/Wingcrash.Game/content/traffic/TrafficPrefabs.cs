@@ -74,8 +74,9 @@ internal static class TrafficPrefabs
     /// <summary>
     /// A computer-flown plane at <paramref name="at"/> heading for <paramref name="toward"/>, solid and tagged
     /// "env" so flying into it is a crash; with a <paramref name="route"/> it flies it with a waypoint tracker.
+    /// It keeps inside the square of <paramref name="areaHalfSize"/> about the origin (the world's), 0 for none.
     /// </summary>
-    public static GameObject AiPlane(Transform? parent, string name, Vector3 at, Vector3 toward, Transform? route, uint paint = 0xE5392F)
+    public static GameObject AiPlane(Transform? parent, string name, Vector3 at, Vector3 toward, Transform? route, uint paint = 0xE5392F, float areaHalfSize = 0f)
     {
         var go = new GameObject(name, parent) { Layer = SceneLayers.Traffic, Tag = "env" };
         go.Transform.Position = at;
@@ -88,6 +89,7 @@ internal static class TrafficPrefabs
         box.Size = TrafficShapes.Size(VehicleKind.Plane);
         var ai = go.AddComponent<AiAircraftController>();
         ai.maxEnginePower = NPCBoundry.RoutePower;
+        ai.areaHalfSize = areaHalfSize;
         EngineSound(go);
         if (route is not null)
         {
