@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Mathematics;
+using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering.Cameras;
 using Wingcrash.Engine.Timing;
 
@@ -52,6 +53,9 @@ public sealed class PathFollower : Behaviour
 
     public bool IsMoving { get; private set; }
 
+    /// <summary>Told to stop for good (the road ahead is gone); it brakes to a halt where it is.</summary>
+    public bool IsHalted { get; private set; }
+
     public bool IsFinished => shape is { Closed: false } s && travelled >= s.Length;
 
     public float Travelled => travelled;
@@ -68,7 +72,7 @@ public sealed class PathFollower : Behaviour
     /// <summary>Sets off from the route's start point (or <see cref="startDistance"/>); a second call while moving changes nothing.</summary>
     public void StartFollowing()
     {
-        if (IsMoving)
+        if (IsMoving || IsHalted)
             return;
         Build();
         if (shape is null)
@@ -77,12 +81,43 @@ public sealed class PathFollower : Behaviour
         Place(0f);
     }
 
+    /// <summary>Whether its route passes through <paramref name="box"/> (world space) anywhere.</summary>
+    public bool RouteCrosses(Bounds box)
+    {
+        Build();
+        return shape is not null && shape.Crosses(box, Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity);
+    }
+
+    /// <summary>Brakes to a stop within about a second and stays there.</summary>
+    public void Halt()
+    {
+        IsHalted = true;
+        speed = 0f;
+        acceleration = MathF.Max(acceleration, currentSpeed);
+    }
+
+    /// <summary>Stops following and goes wherever <paramref name="carrier"/> goes (a falling bridge span).</summary>
+    public void RideOn(Transform carrier)
+    {
+        ArgumentNullException.ThrowIfNull(carrier);
+        IsHalted = true;
+        IsMoving = false;
+        currentSpeed = 0f;
+        Transform.SetParent(carrier, true);
+        Enabled = false;
+    }
+
     protected override void Update()
     {
         if (!IsMoving || shape is null)
             return;
         var dt = Time.DeltaTime;
         currentSpeed = MathUtil.MoveTowards(currentSpeed, speed, acceleration * dt);
+        if (IsHalted && currentSpeed <= 0f)
+        {
+            IsMoving = false;
+            return;
+        }
         travelled += currentSpeed * dt;
         if (!shape.Closed && travelled >= shape.Length)
         {
