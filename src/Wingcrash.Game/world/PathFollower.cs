@@ -46,10 +46,18 @@ public sealed class PathFollower : Behaviour
     private Quaternion look = Quaternion.Identity;
     private bool placed;
     private float pendingDt;
-    private bool far;
+    private int stride = 1;
 
-    /// <summary>Beyond this from the main camera a follower is posed only every fourth frame (it still covers the same ground).</summary>
+    /// <summary>Beyond this from the main camera, or behind it and past <see cref="NearCamera"/>, a follower is posed every fourth frame.</summary>
     public const float FarFromCamera = 900f;
+
+    /// <summary>Beyond this it is posed every eighth frame: a car there is two or three pixels long.</summary>
+    public const float VeryFarFromCamera = 1800f;
+
+    public const float NearCamera = 150f;
+
+    /// <summary>Posed every this many frames (1, 4 or 8) by its distance from the camera; it covers the same ground either way.</summary>
+    public int Stride => stride;
 
     public bool IsMoving { get; private set; }
 
@@ -125,21 +133,30 @@ public sealed class PathFollower : Behaviour
             IsMoving = false;
         }
         pendingDt += dt;
-        // Far traffic is a few pixels: moving it in steps of four frames cannot be seen, and saves most of its
-        // cost. Whether it is far is looked at every eighth frame, staggered across the fleet.
+        // Far traffic is a few pixels and traffic behind the camera is not seen at all: moving it in steps of
+        // several frames cannot be noticed, and saves most of its cost. How far it is is looked at every
+        // eighth frame, staggered across the fleet.
         var tick = Time.FrameCount + (int)startDistance;
         if ((tick & 7) == 0)
-            far = IsFar();
-        if (IsMoving && far && (tick & 3) != 0)
+            stride = StrideFromCamera();
+        if (IsMoving && (tick & (stride - 1)) != 0)
             return;
         Place(pendingDt);
         pendingDt = 0f;
     }
 
-    private bool IsFar()
+    private int StrideFromCamera()
     {
-        var cam = Camera.Main;
-        return cam is not null && Vector3.DistanceSquared(cam.Transform.Position, Transform.Position) > FarFromCamera * FarFromCamera;
+        if (Camera.Main is not { } cam)
+            return 1;
+        var view = cam.Transform;
+        var off = Transform.Position - view.Position;
+        var d2 = off.LengthSquared();
+        if (d2 > VeryFarFromCamera * VeryFarFromCamera)
+            return 8;
+        if (d2 > FarFromCamera * FarFromCamera || (d2 > NearCamera * NearCamera && Vector3.Dot(off, view.Forward) < 0f))
+            return 4;
+        return 1;
     }
 
     private void Build()

@@ -17,7 +17,8 @@ public sealed class BridgeTrafficTests
         var deck = span.GetComponent<Collider>()!.Bounds;
         var all = World.Current.FindObjectsOfType<PathFollower>();
         var onBridge = all.Where(f => f.route?.Name == "BridgeTraffic").ToArray();
-        var elsewhere = all.Where(f => f.route?.Name == "AvenueTraffic").ToArray();
+        // The city's own loops, on its streets, river and harbour.
+        var elsewhere = all.Where(f => f.route is null).ToArray();
         Assert.NotEmpty(onBridge);
         Assert.NotEmpty(elsewhere);
         // Wait for a car in the middle of the span, then fly into the span.

@@ -64,8 +64,8 @@ internal static partial class LevelBuilder
         foreach (var route in plan.Traffic)
         {
             var line = TrafficPrefabs.Route(routes.Transform, route.Name, route.Points);
-            var count = Math.Clamp((int)(Length(route.Points) / 70f), 2, 8);
-            followers.AddRange(TrafficPrefabs.Convoy(routes.Transform, line, count, kinds, 13f, route.Points.Length));
+            var count = Math.Clamp((int)(TrafficPrefabs.Perimeter(route.Points) / 70f), 2, 8);
+            followers.AddRange(TrafficPrefabs.Convoy(routes.Transform, route.Points, line, count, kinds, 13f, route.Points.Length));
         }
         if (followers.Count > 0)
             TrafficPrefabs.StartTogether(routes.Transform, "TrafficStarter", [.. followers]);
@@ -91,12 +91,4 @@ internal static partial class LevelBuilder
 
     private static readonly VehicleKind[] CityKinds = [VehicleKind.Car, VehicleKind.Car, VehicleKind.Bus, VehicleKind.Car];
     private static readonly VehicleKind[] DesertKinds = [VehicleKind.Truck, VehicleKind.Car, VehicleKind.Truck];
-
-    private static float Length(Vector3[] points)
-    {
-        var total = 0f;
-        for (var i = 0; i < points.Length; i++)
-            total += Vector3.Distance(points[i], points[(i + 1) % points.Length]);
-        return total;
-    }
 }

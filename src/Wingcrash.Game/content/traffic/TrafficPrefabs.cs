@@ -32,12 +32,13 @@ internal static class TrafficPrefabs
     }
 
     /// <summary>
-    /// <paramref name="count"/> vehicles spread evenly round a closed <paramref name="route"/>, the kinds taken
-    /// in turn from <paramref name="kinds"/>; returned for a group starter.
+    /// <paramref name="count"/> vehicles spread evenly round the closed loop of <paramref name="points"/> (world
+    /// space), the kinds taken in turn from <paramref name="kinds"/>; returned for a group starter. With a
+    /// <paramref name="route"/> (a level's, whose children are those points) they follow that object instead.
     /// </summary>
-    public static PathFollower[] Convoy(Transform parent, Transform route, int count, VehicleKind[] kinds, float speed, int seed, float maxBank = 0f)
+    public static PathFollower[] Convoy(Transform parent, Vector3[] points, Transform? route, int count, VehicleKind[] kinds, float speed, int seed, float maxBank = 0f)
     {
-        var length = Perimeter(route);
+        var length = Perimeter(points);
         var followers = new PathFollower[count];
         for (var i = 0; i < count; i++)
         {
@@ -48,7 +49,10 @@ internal static class TrafficPrefabs
             r.Mesh = TrafficShapes.Get(kind, paint);
             r.SharedMaterial = PlanePalette.Painted;
             var f = go.AddComponent<PathFollower>();
-            f.route = route;
+            if (route is not null)
+                f.route = route;
+            else
+                f.points = points;
             // A little spread in speed reads as traffic, not a train; the gap is kept by the even start spacing.
             f.speed = speed;
             f.acceleration = speed;
@@ -119,11 +123,11 @@ internal static class TrafficPrefabs
         plane.AddComponent<PlaneEngineSound>().source = source;
     }
 
-    private static float Perimeter(Transform route)
+    public static float Perimeter(Vector3[] points)
     {
         var total = 0f;
-        for (var i = 0; i < route.ChildCount; i++)
-            total += Vector3.Distance(route.GetChild(i).Position, route.GetChild((i + 1) % route.ChildCount).Position);
+        for (var i = 0; i < points.Length; i++)
+            total += Vector3.Distance(points[i], points[(i + 1) % points.Length]);
         return total;
     }
 }
