@@ -13,8 +13,8 @@ namespace Wingcrash.Bench;
 /// One headless frame of the real game in steady flight over the city: level 3 loaded, the plane at
 /// cruise speed heading up the downtown avenue at 150 units, HUD, cameras and physics all running.
 /// Each iteration puts the plane back at the same spot so every run flies the same 300 frames.
-/// Without <see cref="Traffic"/> every vehicle and computer-flown plane is switched off, so the two rows
-/// side by side show what the living world costs.
+/// <see cref="Traffic"/> Off switches every vehicle and computer-flown plane off and Still parks the vehicles
+/// where they stand, so the rows side by side show what the living world costs and how much of it is motion.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -25,8 +25,16 @@ public class FlightFrameBenchmarks
     private HeadlessHost host = null!;
     private SimpleAirPlaneController plane = null!;
 
-    [Params(true, false)]
-    public bool Traffic { get; set; }
+    /// <summary>What the traffic does: switched off, standing still where it stood, or driving and flying.</summary>
+    public enum TrafficMode
+    {
+        Off,
+        Still,
+        On,
+    }
+
+    [Params(TrafficMode.Off, TrafficMode.Still, TrafficMode.On)]
+    public TrafficMode Traffic { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -40,8 +48,8 @@ public class FlightFrameBenchmarks
         GameSetup.Install(world);
         world.Scenes.LoadImmediately(1);
         host.Advance(6f);
-        if (!Traffic)
-            StopTraffic(world);
+        if (Traffic != TrafficMode.On)
+            StopTraffic(world, Traffic == TrafficMode.Still);
         plane = ReferenceManager.Instance!.airPlaneScript!;
         if (!plane.Enabled || plane.isPlaneCrashed || GameManager.Instance!.levelFailCheck)
             throw new InvalidOperationException("the bench plane is not flying");
@@ -49,10 +57,15 @@ public class FlightFrameBenchmarks
         host.Frames(FramesPerIteration);
     }
 
-    private static void StopTraffic(Engine.Core.World world)
+    private static void StopTraffic(Engine.Core.World world, bool keepInView)
     {
         foreach (var f in world.FindObjectsOfType<PathFollower>())
-            f.GameObject.SetActive(false);
+        {
+            if (keepInView)
+                f.Enabled = false;
+            else
+                f.GameObject.SetActive(false);
+        }
         foreach (var ai in world.FindObjectsOfType<AiAircraftController>())
             ai.GameObject.SetActive(false);
     }

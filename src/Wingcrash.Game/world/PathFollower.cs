@@ -3,7 +3,6 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Mathematics;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering.Cameras;
-using Wingcrash.Engine.Timing;
 
 namespace Wingcrash.Game.Scenery;
 
@@ -45,8 +44,12 @@ public sealed class PathFollower : Behaviour
     private Quaternion facing = Quaternion.Identity;
     private Quaternion look = Quaternion.Identity;
     private bool placed;
+    private Quaternion written;
     private float pendingDt;
     private int stride = 1;
+
+    /// <summary>Beyond this from the main camera a follower is posed every second frame: a step of half a metre there is under a pixel.</summary>
+    public const float MidFromCamera = 300f;
 
     /// <summary>Beyond this from the main camera, or behind it and past <see cref="NearCamera"/>, a follower is posed every fourth frame.</summary>
     public const float FarFromCamera = 900f;
@@ -56,7 +59,7 @@ public sealed class PathFollower : Behaviour
 
     public const float NearCamera = 150f;
 
-    /// <summary>Posed every this many frames (1, 4 or 8) by its distance from the camera; it covers the same ground either way.</summary>
+    /// <summary>Posed every this many frames (1, 2, 4 or 8) by its distance from the camera; it covers the same ground either way.</summary>
     public int Stride => stride;
 
     public bool IsMoving { get; private set; }
@@ -119,7 +122,8 @@ public sealed class PathFollower : Behaviour
     {
         if (!IsMoving || shape is null)
             return;
-        var dt = Time.DeltaTime;
+        var time = GameObject.World.Time;
+        var dt = time.DeltaTime;
         currentSpeed = MathUtil.MoveTowards(currentSpeed, speed, acceleration * dt);
         if (IsHalted && currentSpeed <= 0f)
         {
@@ -136,7 +140,7 @@ public sealed class PathFollower : Behaviour
         // Far traffic is a few pixels and traffic behind the camera is not seen at all: moving it in steps of
         // several frames cannot be noticed, and saves most of its cost. How far it is is looked at every
         // eighth frame, staggered across the fleet.
-        var tick = Time.FrameCount + (int)startDistance;
+        var tick = time.FrameCount + (int)startDistance;
         if ((tick & 7) == 0)
             stride = StrideFromCamera();
         if (IsMoving && (tick & (stride - 1)) != 0)
@@ -156,7 +160,7 @@ public sealed class PathFollower : Behaviour
             return 8;
         if (d2 > FarFromCamera * FarFromCamera || (d2 > NearCamera * NearCamera && Vector3.Dot(off, view.Forward) < 0f))
             return 4;
-        return 1;
+        return d2 > MidFromCamera * MidFromCamera ? 2 : 1;
     }
 
     private void Build()
@@ -205,7 +209,14 @@ public sealed class PathFollower : Behaviour
             facing = wanted;
         else
             facing = Quaternion.Slerp(facing, wanted, MathUtil.Clamp01(dt * 8f));
+        // On a straight the facing has not changed: only the position needs writing.
+        if (placed && facing == written)
+        {
+            Transform.LocalPosition = at;
+            return;
+        }
         placed = true;
+        written = facing;
         Transform.SetLocalPositionAndRotation(at, facing);
     }
 }

@@ -10,9 +10,10 @@ public sealed class TrafficCadenceTests
     public static TheoryData<string, Vector3, int> Cases => new()
     {
         // where the car is, seen from a camera at the origin looking along +z -> posed every n frames
-        { "near, ahead", new(0f, 0f, 300f), 1 },
+        { "near, ahead", new(0f, 0f, 200f), 1 },
         { "near, just behind", new(0f, 0f, -100f), 1 },
         { "behind, out of sight", new(0f, 0f, -400f), 4 },
+        { "middling, ahead", new(0f, 0f, 600f), 2 },
         { "far ahead", new(0f, 0f, 1200f), 4 },
         { "very far ahead", new(0f, 0f, 2500f), 8 },
     };
