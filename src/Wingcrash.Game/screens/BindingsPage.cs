@@ -35,6 +35,7 @@ public sealed class BindingsPage : Behaviour
 
     private (GameAction Action, BindingSlot Slot)? waiting;
     private float waitedFor;
+    private int chosenOn = -1;
 
     /// <summary>True while a slot waits for its key, and on the frame it got one: that key belongs to the page alone.</summary>
     public static bool HasKeys => World.Current.State<CaptureState>().Frame >= Time.FrameCount - 1;
@@ -50,6 +51,7 @@ public sealed class BindingsPage : Behaviour
         Refresh();
         waiting = (action, slot);
         waitedFor = 0f;
+        chosenOn = Time.FrameCount;
         Hold();
         var what = slot == BindingSlot.Pad ? "a gamepad button" : "a key";
         Say($"Press {what} for {Caption(action)}. Esc cancels, Backspace clears.");
@@ -72,6 +74,9 @@ public sealed class BindingsPage : Behaviour
         if (waiting is not { } wanted)
             return;
         Hold();
+        // The Enter (or pad button) that chose the slot is still down this frame: it is not the new key.
+        if (chosenOn == Time.FrameCount)
+            return;
         var input = GameObject.World.Input;
         waitedFor += Time.UnscaledDeltaTime;
         var pressed = input.FirstDown();
