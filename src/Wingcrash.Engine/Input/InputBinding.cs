@@ -61,8 +61,8 @@ public readonly record struct InputBinding(InputBindingKind Kind, int Code)
             return false;
         var kind = text[..colon].ToLowerInvariant();
         var name = text[(colon + 1)..];
-        // Enum.TryParse takes numbers too; a stored binding names its key.
-        if (name.Length == 0 || !char.IsLetter(name[0]))
+        // Enum.TryParse also takes numbers and "A,B" (the two or-ed together): a stored binding names one key.
+        if (name.Length == 0 || !char.IsLetter(name[0]) || !name.All(char.IsAsciiLetterOrDigit))
             return false;
         binding = kind switch
         {

@@ -130,6 +130,7 @@ public sealed class ActionMapTests
         { "pc.bind.pitchUp.key", s => s.SetInt("pc.bind.pitchUp.key", 3), "not text" },
         { "pc.bind.pitchUp.key", s => s.SetString("pc.bind.pitchUp.key", "key:Banana"), "\"key:Banana\" names no key or button" },
         { "pc.bind.brake.alt", s => s.SetString("pc.bind.brake.alt", "key:5"), "\"key:5\" names no key or button" },
+        { "pc.bind.brake.alt", s => s.SetString("pc.bind.brake.alt", "key:A,B"), "\"key:A,B\" names no key or button" },
         { "pc.bind.fire.key", s => s.SetString("pc.bind.fire.key", ""), "\"\" names no key or button" },
         { "pc.bind.pause.key", s => s.SetString("pc.bind.pause.key", "pad:South"), "does not fit a keyboard slot" },
         { "pc.bind.brake.pad", s => s.SetString("pc.bind.brake.pad", "key:B"), "does not fit a gamepad slot" },
