@@ -114,6 +114,9 @@ public abstract class LevelEnd : Behaviour
             plane.airPlaneColliders[0].collideSometing = true;
     }
 
+    /// <summary>The target coming apart knocks the camera, harder the nearer it is.</summary>
+    protected void JoltCamera() => CameraJolt.At(Transform.Position, CameraJolt.TargetDestroyed, CameraJolt.TargetDestroyedReach);
+
     protected static void PlayDestructionSounds()
     {
         var sounds = SoundHandler.Instance;
