@@ -2,6 +2,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
+using Wingcrash.Game.Replay;
 
 namespace Wingcrash.Game.Scenery;
 
@@ -89,6 +90,7 @@ public abstract class LevelEnd : Behaviour
         {
             Engine.Diagnostics.Log.Info("LevelComplete by Crashing");
             Invoke(nameof(MakeLevelComplete), completeAfter);
+            ImpactReplay.Instance?.Begin(Transform.Position);
             return true;
         }
         Engine.Diagnostics.Log.Info("LevelFail by Crashing");
