@@ -4,6 +4,8 @@ using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content;
+using Wingcrash.Game.Core;
+using Wingcrash.Game.Screens;
 using Wingcrash.Scripting;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
@@ -113,6 +115,31 @@ public sealed class PlayScriptTests
     [InlineData(2, "outcome win\noutcome fail", "t.play:2: this level's outcome is already decided")]
     public void An_outcome_without_an_open_level_stops_the_script(int showMainMenu, string text, string message)
     {
+        var host = ReturningPlayerInGame(showMainMenu);
+        var runner = new PlayScriptRunner(PlayScriptParser.Parse(text, "t.play"), host.World);
+        var e = Assert.Throws<PlayScriptException>(() => runner.BeforeFrame(host.FrameTime));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void A_won_outcome_counts_every_ring_as_flown_as_a_real_win_must()
+    {
+        var host = ReturningPlayerInGame(showMainMenu: 2);
+        var runner = new PlayScriptRunner(PlayScriptParser.Parse("outcome win\nwait 4", "t.play"), host.World);
+        while (!runner.Finished)
+        {
+            runner.BeforeFrame(host.FrameTime);
+            host.Frame();
+        }
+        var gm = GameManager.Instance!;
+        Assert.True(gm.requiredCheckpoints > 0);
+        Assert.Equal(gm.requiredCheckpoints, gm.currentCheckpoints);
+        var rings = host.World.FindObjectOfType<LevelCompleteCanvas>()!.checkPointText!.Text;
+        Assert.Equal($"{gm.requiredCheckpoints}/{gm.requiredCheckpoints}", rings);
+    }
+
+    private static HeadlessHost ReturningPlayerInGame(int showMainMenu)
+    {
         var host = new HeadlessHost();
         var store = host.World.Store;
         foreach (var (key, value) in new[] { (K.Planes[0], 2), (K.Level, 6), (K.currentLevel, 5), (K.freeFlyModeSelected, 1), (K.ShowMainMenu, showMainMenu), (K.NextBtnPressed, 1), (K.IsTutorialCompleted, 2), (K.IsTutorialFirstPartComp, 2), (K.IsTutorialSecPartComp, 2) })
@@ -120,8 +147,6 @@ public sealed class PlayScriptTests
         GameSetup.Install(host.World);
         host.World.Scenes.LoadImmediately(1);
         host.Frame();
-        var runner = new PlayScriptRunner(PlayScriptParser.Parse(text, "t.play"), host.World);
-        var e = Assert.Throws<PlayScriptException>(() => runner.BeforeFrame(host.FrameTime));
-        Assert.Equal(message, e.Message);
+        return host;
     }
 }
