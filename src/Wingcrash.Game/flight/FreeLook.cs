@@ -39,10 +39,14 @@ public sealed class FreeLook : Singleten<FreeLook>
     /// <summary>Degrees the view is raised off the chosen one: up positive.</summary>
     public float Pitch { get; private set; }
 
+    /// <summary>The view is turned off the chosen one (held, or still easing back).</summary>
+    public bool IsTurned => Yaw != 0f || Pitch != 0f;
+
     /// <summary>The player is holding the look control now.</summary>
     public bool Looking { get; private set; }
 
     private bool turned;
+    private bool mouseWasHeld;
 
     protected override void Update()
     {
@@ -55,7 +59,7 @@ public sealed class FreeLook : Singleten<FreeLook>
             Yaw += (stick.X * StickYaw - Yaw) * follow;
             Pitch += (stick.Y * MaxPitch - Pitch) * follow;
         }
-        else if (look.Held)
+        else if (look.Held && mouseWasHeld)
         {
             Yaw = MathUtil.WrapAngle180(Yaw + (look.Mouse.X * MouseDegreesPerPixel));
             Pitch = Math.Clamp(Pitch - (look.Mouse.Y * MouseDegreesPerPixel), -MaxPitch, MaxPitch);
@@ -66,6 +70,8 @@ public sealed class FreeLook : Singleten<FreeLook>
             Yaw = MathF.Abs(Yaw) < 0.05f ? 0f : Yaw * keep;
             Pitch = MathF.Abs(Pitch) < 0.05f ? 0f : Pitch * keep;
         }
+        // The press frame's movement is the pointer arriving, not a look: only later frames turn the view.
+        mouseWasHeld = look.Held && look.Stick is null;
         Turn();
     }
 

@@ -43,7 +43,8 @@ public sealed partial class ImpactReplay
         var off = Math.Clamp(length * 0.25f, NearestSide, FurthestSide);
         var rise = 4f + (length * 0.04f);
         cameraFrom = Clear(Vector3.Lerp(start, end, 0.55f), (side * off) + (Vector3.UnitY * rise));
-        cameraTo = Clear(end - (along * MathF.Max(length * 0.12f, 8f)), (side * off * 0.8f) + (Vector3.UnitY * rise * 1.4f));
+        // Far enough back at the end that a whole tower block and its blast fit in the frame.
+        cameraTo = Clear(end - (along * MathF.Max(length * 0.3f, 30f)), (side * off) + (Vector3.UnitY * rise * 1.6f));
         planeGhost = recorded is { } plane ? ReplayGhost.Of(plane.GameObject, "ReplayPlane") : null;
         rocketGhosts = new GameObject?[rockets.Length];
         for (var i = 0; i < rockets.Length; i++)

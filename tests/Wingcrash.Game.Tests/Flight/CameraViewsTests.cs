@@ -128,6 +128,29 @@ public sealed class CameraViewsTests
     }
 
     [Fact]
+    public void Looking_back_at_the_tail_does_not_raise_the_wrong_way_warning_but_flying_away_does()
+    {
+        using var run = LevelRun.Start(4);
+        var ring = run.Checkpoint(0).Transform.Position;
+        run.AimAt(ring, 1700f, 100f, Vector3.UnitZ);
+        run.Game.Seconds(3f);
+        var popup = UiManager.Instance!.wrongDirectionPopup!;
+        Assert.False(popup.ActiveSelf);
+
+        run.Game.Host.Input.SetAxis(GamepadAxis.RightX, 1f);
+        run.Game.Seconds(1f);
+        Assert.False(Scenery.checkIsVisible.IsVisible(ReferenceManager.Instance!.mainCam!, run.Checkpoint(0)), "the camera looks away from the ring");
+        Assert.False(popup.ActiveSelf);
+
+        run.Game.Host.Input.SetAxis(GamepadAxis.RightX, 0f);
+        run.Game.Seconds(2f);
+        run.AimAt(ring, 1700f, 100f, -Vector3.UnitZ);
+        run.Plane.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * run.Plane.Transform.Rotation;
+        run.Game.Seconds(1f);
+        Assert.True(popup.ActiveSelf, "flying away from the ring warns");
+    }
+
+    [Fact]
     public void Free_look_is_only_for_flight_and_the_field_of_view_setting_reaches_every_flight_camera()
     {
         var (game, _) = FlightModelTests.Flying();
