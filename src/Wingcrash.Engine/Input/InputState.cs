@@ -4,7 +4,7 @@ namespace Wingcrash.Engine.Input;
 
 /// <summary>
 /// Input of the current frame: the primary pointer (mouse or touch) in window pixels with y down,
-/// keys and a gamepad. The backend or a test sets the held state between frames; edges
+/// the mouse's other buttons, keys and a gamepad. The backend or a test sets the held state between frames; edges
 /// (down/up this frame) are derived when the frame begins, so they last exactly one frame.
 /// </summary>
 public sealed class InputState
@@ -40,6 +40,12 @@ public sealed class InputState
 
     public bool PointerUp { get; private set; }
 
+    /// <summary>The mouse's secondary (right) button is down.</summary>
+    public bool SecondaryHeld => mouse[(int)MouseButton.Right];
+
+    /// <summary>A key, pad button or mouse button went down this frame (sticks and scrolling do not count).</summary>
+    public bool AnyPressed { get; private set; }
+
     public float ScrollDelta { get; private set; }
 
     public bool GamepadConnected { get; set; }
@@ -59,6 +65,8 @@ public sealed class InputState
             pointerPressedSince = true;
         nextPointerHeld = held;
     }
+
+    public void SetSecondaryHeld(bool held) => SetMouseButtonHeld(MouseButton.Right, held);
 
     public void SetKeyHeld(Key key, bool held)
     {
@@ -148,6 +156,7 @@ public sealed class InputState
         PointerDown = held && !wasHeld;
         PointerUp = !held && wasHeld;
         PointerHeld = held;
+        AnyPressed = PointerDown || AnyEdge(mouse, mouseWas) || AnyEdge(keyHeld, keyWasHeld) || AnyEdge(buttons, buttonsWere);
         previousPointer = PointerPosition;
         PointerPosition = nextPointer;
         PointerDelta = PointerPosition - previousPointer;
@@ -156,38 +165,26 @@ public sealed class InputState
         NoteDevice();
     }
 
-    private bool MouseWentDown()
+    private static bool AnyEdge(bool[] now, bool[] before)
     {
-        for (var i = 0; i < MouseCount; i++)
-            if (mouse[i] && !mouseWas[i])
+        for (var i = 0; i < now.Length; i++)
+            if (now[i] && !before[i])
                 return true;
         return false;
     }
 
     private void NoteDevice()
     {
-        if (PointerDown || ScrollDelta != 0f || MouseWentDown())
+        if (PointerDown || ScrollDelta != 0f || AnyEdge(mouse, mouseWas))
         {
             LastUsed = InputDevice.Pointer;
             return;
         }
 
-        for (var i = 0; i < KeyCount; i++)
+        if (AnyEdge(keyHeld, keyWasHeld) || AnyEdge(buttons, buttonsWere))
         {
-            if (keyHeld[i] && !keyWasHeld[i])
-            {
-                LastUsed = InputDevice.Keys;
-                return;
-            }
-        }
-
-        for (var i = 0; i < ButtonCount; i++)
-        {
-            if (buttons[i] && !buttonsWere[i])
-            {
-                LastUsed = InputDevice.Keys;
-                return;
-            }
+            LastUsed = InputDevice.Keys;
+            return;
         }
 
         // A stick pushed well past its rest counts; a drifting one does not.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.UI;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Settings;
 using EngineInput = Wingcrash.Engine.Input.Input;
@@ -56,9 +57,10 @@ public sealed class MouseFlight : Behaviour
         steering = true;
         GameObject.World.Application.CursorCaptured = true;
         ring?.SetActive(true);
+        // While the free-look control is held the mouse turns the view instead; the aim point stays put.
         if (settle > 0)
             settle--;
-        else
+        else if (!ActionMap.Current.Held(GameAction.FreeLook))
             Steer(EngineInput.PointerDelta, PcSettings.Current[PcSettings.Sensitivity]);
         Throttle(ui!, EngineInput.ScrollDelta);
     }

@@ -131,6 +131,9 @@ internal static class PlayScriptParser
                 if (!float.TryParse(w[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var notches) || !float.IsFinite(notches))
                     throw Error($"'{ScriptText.Shown(w[1])}' is not a number of wheel notches (use e.g. 3 or -2)");
                 return new PlayStep(line, PlayStepKind.Wheel) { Notches = notches };
+            case "look":
+                Expect(4, "look FROM TO SECONDS (a drag with the right mouse button)");
+                return new PlayStep(line, PlayStepKind.Look) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]) };
             case "hold":
                 Expect(3, "hold NAME_OR_PATH SECONDS");
                 return new PlayStep(line, PlayStepKind.Hold) { From = Point(w[1]), Seconds = Seconds(w[2]) };
@@ -144,7 +147,7 @@ internal static class PlayScriptParser
                     throw Error($"'{ScriptText.Shown(w[1])}' is not an outcome (win or fail)");
                 return new PlayStep(line, PlayStepKind.Outcome) { Won = result == "win" };
             default:
-                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, move, wheel, hold, screenshot, dump, outcome)");
+                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, move, wheel, look, hold, screenshot, dump, outcome)");
         }
 
         PlayPoint Point(string s)

@@ -10,6 +10,7 @@ internal enum PlayStepKind
     Drag,
     Move,
     Wheel,
+    Look,
     Hold,
     Screenshot,
     Dump,

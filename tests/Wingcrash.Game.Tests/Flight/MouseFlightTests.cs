@@ -1,5 +1,7 @@
 using System.Numerics;
+using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
 using Wingcrash.Game.Settings;
@@ -109,5 +111,32 @@ public sealed class MouseFlightTests
         Assert.False(game.World.Application.CursorCaptured);
         Assert.Equal(Vector2.Zero, mouse.aim.AnchoredPosition);
         Assert.Equal(Vector2.Zero, mouse.Stick);
+    }
+
+    [Fact]
+    public void A_rebound_free_look_turns_the_view_with_the_mouse_and_the_aim_point_waits()
+    {
+        var (game, mouse, full) = MouseFlying(true);
+        ActionMap.Current.Bind(GameAction.FreeLook, BindingSlot.Key, InputBinding.Of(Key.Q));
+        var input = game.Host.Input;
+
+        // The right mouse button no longer looks: the mouse steers.
+        input.SetMouseButtonHeld(MouseButton.Right, true);
+        game.Host.Frame();
+        input.SetPointer(Middle + new Vector2(full / 4f, 0f));
+        game.Host.Frames(2);
+        input.SetMouseButtonHeld(MouseButton.Right, false);
+        Assert.Equal(0.25f, mouse.Stick.X, 2);
+        Assert.Equal(0f, FreeLook.Instance!.Yaw);
+
+        input.SetKeyHeld(Key.Q, true);
+        game.Host.Frame();
+        input.SetPointer(Middle + new Vector2(full, 0f));
+        game.Host.Frames(2);
+
+        Assert.True(FreeLook.Instance.Yaw > 10f, $"the view turned {FreeLook.Instance.Yaw} degrees");
+        Assert.Equal(0.25f, mouse.Stick.X, 2);
+        input.SetKeyHeld(Key.Q, false);
+        game.Host.Frame();
     }
 }
