@@ -2,7 +2,6 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Widgets;
-using Wingcrash.Game.Content.Ui;
 
 namespace Wingcrash.Game.Screens;
 
@@ -17,9 +16,7 @@ public sealed class MenuKeys : Behaviour
     private const float RingWidth = 9f;
     private static readonly List<MenuKeys> Opened = [];
     private int focus = -1;
-    private Image? marked;
-    private UiColor markedOutline;
-    private float markedWidth;
+    private readonly FocusRing ring = new(RingWidth);
 
     /// <summary>The entries in the order the arrows walk them.</summary>
     public List<Button> entries = [];
@@ -89,14 +86,16 @@ public sealed class MenuKeys : Behaviour
 
     private static bool Usable(Button? b) => b.IsAlive() && b.IsInteractable();
 
-    private static bool Pressed()
+    /// <summary>Enter, Space or the pad's south button pressed this frame, but not Alt+Enter (the window's).</summary>
+    public static bool Pressed()
     {
         if (Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt))
             return false;
         return Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.South);
     }
 
-    private bool IsTopmost()
+    /// <summary>True while no menu opened later (a pop-up) has taken the keys.</summary>
+    public bool IsTopmost()
     {
         for (var i = Opened.Count - 1; i >= 0; i--)
         {
@@ -114,22 +113,11 @@ public sealed class MenuKeys : Behaviour
 
     private void Mark(Button button)
     {
-        Unmark();
-        if (button.TargetGraphic is not Image image)
-            return;
-        marked = image;
-        markedOutline = image.OutlineColor;
-        markedWidth = image.OutlineWidth;
-        image.OutlineColor = Palette.Gold;
-        image.OutlineWidth = RingWidth;
+        if (button.TargetGraphic is Image image)
+            ring.Put(image);
+        else
+            ring.Clear();
     }
 
-    private void Unmark()
-    {
-        if (!marked.IsAlive())
-            return;
-        marked.OutlineColor = markedOutline;
-        marked.OutlineWidth = markedWidth;
-        marked = null;
-    }
+    private void Unmark() => ring.Clear();
 }

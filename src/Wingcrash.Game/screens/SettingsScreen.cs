@@ -1,7 +1,9 @@
 using System.Globalization;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Text;
+using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
 using Wingcrash.Game.Settings;
@@ -9,10 +11,11 @@ using Wingcrash.Game.Settings;
 namespace Wingcrash.Game.Screens;
 
 /// <summary>
-/// The full settings screen over the main menu or the pause screen: one row per setting, each change
-/// stored and applied at once. Escape or Back closes it and hands the keys back to the screen below.
+/// The full settings screen over the main menu or the pause screen: a page per group of settings (tabs down the
+/// left), one row per setting, each change stored and applied at once. Escape or Back closes it and hands the
+/// keys back to the screen below.
 /// </summary>
-public sealed class SettingsScreen : Behaviour
+public sealed partial class SettingsScreen : Behaviour
 {
     public const string PrefabPath = "GameUI/Settings";
 
@@ -47,6 +50,8 @@ public sealed class SettingsScreen : Behaviour
         // The main menu's own sliders write the volume keys too: start from what the store holds now.
         PcSettings.Current.Reload();
         Refresh();
+        if (pages.Count > 0)
+            ShowPage(0);
     }
 
     public void Change(PcSetting setting, int by)
@@ -68,14 +73,22 @@ public sealed class SettingsScreen : Behaviour
     {
         var settings = PcSettings.Current;
         foreach (var (setting, label) in values)
+        {
             label.Text = Describe(setting, settings[setting]);
+            // A switch is green while on, so a page of them reads at a glance.
+            if (IsSwitch(setting) && label.Transform.Parent?.GetComponent<Image>() is { } face)
+                face.Color = settings.IsOn(setting) ? Palette.Green : Palette.Muted;
+        }
     }
+
+    /// <summary>An on/off setting, shown as one switch.</summary>
+    public static bool IsSwitch(PcSetting setting) => setting.Steps.Count == 2 && !setting.IsFloat;
 
     /// <summary>How a value reads on its row.</summary>
     public static string Describe(PcSetting setting, float value)
     {
         var c = CultureInfo.InvariantCulture;
-        if (setting.Steps.Count == 2 && !setting.IsFloat)
+        if (IsSwitch(setting))
             return value >= 0.5f ? "ON" : "OFF";
         if (setting == PcSettings.FrameRate)
             return value == 0f ? "UNCAPPED" : ((int)value).ToString(c) + " FPS";

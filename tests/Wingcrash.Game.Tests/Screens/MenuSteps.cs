@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tests.Support;
@@ -34,6 +35,22 @@ internal static class MenuSteps
         var go = game.World.Find(name) ?? throw new InvalidOperationException($"no active '{name}'");
         var rect = go.GetComponent<RectTransform>()!;
         game.Host.Click(rect.WindowCenter(game.World.Device.ScreenHeight));
+    }
+
+    /// <summary>Presses and lets go of a key (<see cref="Key"/> names) or a pad button (<see cref="GamepadButton"/> names).</summary>
+    public static void Press(this GameFixture game, string input)
+    {
+        if (Enum.TryParse<GamepadButton>(input, out var button))
+        {
+            game.Host.Input.SetButtonHeld(button, true);
+            game.Host.Frame();
+            game.Host.Input.SetButtonHeld(button, false);
+            game.Host.Frame();
+        }
+        else
+        {
+            game.Host.TapKey(Enum.Parse<Key>(input));
+        }
     }
 
     public static bool Shown(this GameObject? go) => go.IsAliveObject();

@@ -1,5 +1,4 @@
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Input;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tests.Support;
 
@@ -15,21 +14,6 @@ public sealed class ResultKeysTests
         MainMenu,
         ModeSelection,
         SameLevel,
-    }
-
-    private static void Press(GameFixture game, string input)
-    {
-        if (Enum.TryParse<GamepadButton>(input, out var button))
-        {
-            game.Host.Input.SetButtonHeld(button, true);
-            game.Host.Frame();
-            game.Host.Input.SetButtonHeld(button, false);
-            game.Host.Frame();
-        }
-        else
-        {
-            game.Host.TapKey(Enum.Parse<Key>(input));
-        }
     }
 
     [Theory]
@@ -51,7 +35,7 @@ public sealed class ResultKeysTests
             game.Decide(won: screen == "complete");
         var first = GameManager.Instance;
         foreach (var input in inputs.Split(' '))
-            Press(game, input);
+            game.Press(input);
         game.Seconds(2.5f);
 
         var ui = UiManager.Instance!;

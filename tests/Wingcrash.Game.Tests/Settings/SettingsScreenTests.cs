@@ -14,29 +14,30 @@ namespace Wingcrash.Game.Tests.Settings;
 
 public sealed class SettingsScreenTests
 {
-    /// <summary>Each row's button, the key it writes, the value one press stores, and what the game then uses.</summary>
-    public static TheoryData<string, string, float, Func<Engine.Core.World, float>> OnePress => new()
+    /// <summary>Each row's page and button, the key it writes, the value one press stores, and what the game then uses.</summary>
+    public static TheoryData<string, string, string, float, Func<Engine.Core.World, float>> OnePress => new()
     {
-        { "MusicDown", K.Sound, 0.9f, _ => SoundHandler.Instance!.bgSound!.Volume },
-        { "EffectsDown", K.Music, 0.9f, _ => AudioListener.Volume },
-        { "InvertPitchSwitch", Joystick.InvertPitchKey, 1f, _ => PcSettings.Current[PcSettings.InvertPitch] },
-        { "SensitivityUp", PcSettings.Sensitivity.Key, 1.25f, _ => PcSettings.Current[PcSettings.Sensitivity] },
-        { "DeadZoneDown", PcSettings.DeadZone.Key, 0.1f, _ => PcSettings.Current[PcSettings.DeadZone] },
-        { "FrameRateUp", PcSettings.FrameRate.Key, 120f, g => g.Application.TargetFrameRate },
-        { "VSyncSwitch", PcSettings.VSync.Key, 1f, g => g.Application.VSyncCount },
-        { "FrameTimeSwitch", PcSettings.FrameTime.Key, 1f, g => g.Find("FrameTimeReadout") is { } r && r.ActiveInHierarchy ? 1f : 0f },
-        { "PauseOnFocusLossSwitch", PcSettings.PauseOnFocusLoss.Key, 1f, _ => PcSettings.Current[PcSettings.PauseOnFocusLoss] },
+        { "Audio", "MusicDown", K.Sound, 0.9f, _ => SoundHandler.Instance!.bgSound!.Volume },
+        { "Audio", "EffectsDown", K.Music, 0.9f, _ => AudioListener.Volume },
+        { "Controls", "InvertPitchSwitch", Joystick.InvertPitchKey, 1f, _ => PcSettings.Current[PcSettings.InvertPitch] },
+        { "Controls", "SensitivityUp", PcSettings.Sensitivity.Key, 1.25f, _ => PcSettings.Current[PcSettings.Sensitivity] },
+        { "Controls", "DeadZoneDown", PcSettings.DeadZone.Key, 0.1f, _ => PcSettings.Current[PcSettings.DeadZone] },
+        { "Display", "FrameRateUp", PcSettings.FrameRate.Key, 120f, g => g.Application.TargetFrameRate },
+        { "Display", "VSyncSwitch", PcSettings.VSync.Key, 1f, g => g.Application.VSyncCount },
+        { "Display", "FrameTimeSwitch", PcSettings.FrameTime.Key, 1f, g => g.Find("FrameTimeReadout") is { } r && r.ActiveInHierarchy ? 1f : 0f },
+        { "Display", "PauseOnFocusLossSwitch", PcSettings.PauseOnFocusLoss.Key, 1f, _ => PcSettings.Current[PcSettings.PauseOnFocusLoss] },
     };
 
     [Theory]
     [MemberData(nameof(OnePress))]
-    public void A_press_on_the_main_menus_settings_screen_stores_the_value_and_applies_it_at_once(string button, string key, float stored, Func<Engine.Core.World, float> applied)
+    public void A_press_on_the_main_menus_settings_screen_stores_the_value_and_applies_it_at_once(string page, string button, string key, float stored, Func<Engine.Core.World, float> applied)
     {
         var game = MenuSteps.AtMainMenu(5, 5);
         game.Click("SettingsButton");
         game.Click("AllSettingsButton");
         Assert.NotNull(SettingsScreen.Open);
 
+        game.Click(page + "Tab");
         game.Click(button);
         game.Host.Frame();
 
@@ -63,6 +64,7 @@ public sealed class SettingsScreenTests
         Assert.True(PcSettings.Current.IsOn(PcSettings.InvertPitch));
         game.Click("SettingsButton");
         game.Click("AllSettingsButton");
+        game.Click("DisplayTab");
         Assert.Equal("UNCAPPED", SettingsScreen.Open!.values[PcSettings.FrameRate].Text);
         Assert.Equal("1.50x", SettingsScreen.Open.values[PcSettings.Sensitivity].Text);
     }
@@ -101,6 +103,7 @@ public sealed class SettingsScreenTests
         var game = MenuSteps.AtMainMenu(5, 5);
         game.Click("SettingsButton");
         game.Click("AllSettingsButton");
+        game.Click("DisplayTab");
         for (var i = 0; i < 6; i++)
             game.Click("FrameRateUp");
         Assert.Equal(0, game.Store.GetInt(PcSettings.FrameRate.Key));
@@ -138,6 +141,7 @@ public sealed class SettingsScreenTests
         game.Host.Frame();
         game.Click("SettingsButton");
         Assert.NotNull(SettingsScreen.Open);
+        game.Click("DisplayTab");
         game.Click("FrameRateDown");
 
         game.Host.TapKey(Key.Escape);

@@ -12,6 +12,6 @@ public static class SpriteIcons
         StringComparer.Ordinal,
         "arrow", "arrowUp", "chevron-right", "chevron-left", "chevron-up", "chevron-down", "play", "pause", "close",
         "check", "lock", "coin", "star", "plane", "ring", "speed", "altitude", "plus", "cross", "rocket", "target",
-        "grip", "hand", "captain", "cloud", "spinner", "uturn", "gear", "music", "sound", "video", "trophy", "games",
+        "grip", "hand", "captain", "cloud", "spinner", "uturn", "gear", "music", "sound", "video", "trophy", "games", "monitor",
         "shield", "home", "restart");
 }

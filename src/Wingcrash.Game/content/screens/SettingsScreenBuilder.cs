@@ -4,83 +4,91 @@ using Wingcrash.Engine.UI.Text;
 using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content.Ui;
 using Wingcrash.Game.Screens;
-using Wingcrash.Game.Settings;
 using static Wingcrash.Game.Content.Ui.UiFactory;
 
 namespace Wingcrash.Game.Content.Screens;
 
-/// <summary>"GameUI/Settings": two columns of setting rows on a card, each with arrows (or one switch) and its value.</summary>
-internal static class SettingsScreenBuilder
+/// <summary>
+/// "GameUI/Settings": a card with the page tabs down its left and BACK under them, and the open page's rows to
+/// the right, each with arrows (or one switch) and its value; a page longer than the card scrolls.
+/// </summary>
+internal static partial class SettingsScreenBuilder
 {
     // Above the result screens and pop-ups it may open over, below the loading blocker.
     private const int Order = 35;
-    private const float RowStep = 112f;
-
-    private static readonly (PcSetting Setting, string Caption, string Name)[] LeftColumn =
-    [
-        (PcSettings.Music, "Music", "Music"),
-        (PcSettings.Effects, "Effects", "Effects"),
-        (PcSettings.InvertPitch, "Invert pitch", "InvertPitch"),
-        (PcSettings.Sensitivity, "Stick sensitivity", "Sensitivity"),
-        (PcSettings.DeadZone, "Stick dead zone", "DeadZone"),
-    ];
-
-    private static readonly (PcSetting Setting, string Caption, string Name)[] RightColumn =
-    [
-        (PcSettings.FrameRate, "Frame rate cap", "FrameRate"),
-        (PcSettings.VSync, "Vertical sync", "VSync"),
-        (PcSettings.FrameTime, "Frame time readout", "FrameTime"),
-        (PcSettings.PauseOnFocusLoss, "Pause when unfocused", "PauseOnFocusLoss"),
-        (PcSettings.CameraView, "Camera view (C)", "CameraView"),
-    ];
+    private const float RowHeight = 92f;
+    private const float RowStep = 104f;
+    private const int RowsShown = 7;
+    private const float BodyLeft = 470f;
+    private const float BodyWidth = 1250f;
+    private const float BodyTop = -112f;
+    private const float TabStep = 106f;
 
     public static GameObject Build()
     {
         var root = Canvas("SettingsScreen", Order);
         var screen = root.AddComponent<SettingsScreen>();
         Dimmer("Dim", root.Transform);
-        var card = Panel("Card", root.Transform, Center, new Vector2(0f, -10f), new Vector2(1720f, 940f), Palette.Cream, 56f);
-        var band = Panel("Ribbon", card.Transform, Top, Vector2.Zero, new Vector2(760f, 130f), Palette.SkyDeep, 65f);
-        Icon("Gear", band.Transform, "gear", Left, new Vector2(40f, 0f), 76f);
-        Text("Title", band.Transform, "SETTINGS", 62f, Center, new Vector2(40f, 0f), new Vector2(560f, 120f));
+        var card = Panel("Card", root.Transform, Center, new Vector2(0f, -34f), new Vector2(1770f, 960f), Palette.Cream, 56f);
+        var band = Panel("Ribbon", card.Transform, Top, new Vector2(0f, 56f), new Vector2(700f, 124f), Palette.SkyDeep, 62f);
+        band.OutlineWidth = 5f;
+        band.OutlineColor = Palette.White.WithAlpha(0.6f);
+        Icon("Gear", band.Transform, "gear", Left, new Vector2(40f, 0f), 72f);
+        Text("Title", band.Transform, "SETTINGS", 60f, Center, new Vector2(36f, 0f), new Vector2(520f, 116f));
+        Panel("Divider", card.Transform, TopLeft, new Vector2(BodyLeft - 26f, BodyTop), new Vector2(4f, RowsShown * RowStep), Palette.Navy.WithAlpha(0.08f), 2f, false);
 
-        var entries = new List<Button>();
-        Column(card.Transform, screen, LeftColumn, -430f, entries);
-        Column(card.Transform, screen, RightColumn, 430f, entries);
-        var back = Button("SettingsBackButton", card.Transform, "BACK", Bottom, new Vector2(0f, 36f), new Vector2(420f, 120f), Palette.Green, 48f);
+        var tabs = Pages.Where(p => p.Rows.Length > 0).ToArray();
+        for (var i = 0; i < tabs.Length; i++)
+            screen.pages.Add(Page(card.Transform, screen, tabs[i], i));
+
+        var back = Button("SettingsBackButton", card.Transform, "BACK", BottomLeft, new Vector2(40f, 40f), new Vector2(370f, 110f), Palette.Green, 46f);
         back.OnClick.AddListener(screen.Close);
-        entries.Add(back);
-        Text("Hint", card.Transform, "Every change counts at once and is kept.", 30f, Bottom, new Vector2(0f, 170f), new Vector2(1000f, 44f),
-            Palette.Muted, TextAnchor.MiddleCenter, bold: false);
-        MenuWidgets.Keys(root, [back], screen.Close, [.. entries]);
+        var hint = Text("Hint", card.Transform, "", 28f, BottomLeft, new Vector2(BodyLeft, 44f), new Vector2(BodyWidth, 50f), Palette.Muted, TextAnchor.MiddleCenter, bold: false);
+        InputWords.On(hint, "Every change counts at once and is kept.", "Up/Down pick a row, Left/Right change it, Tab turns the page, Esc goes back.");
+        screen.keys = MenuWidgets.Keys(root, [], screen.Close);
         return root;
     }
 
-    private static void Column(Transform card, SettingsScreen screen, (PcSetting Setting, string Caption, string Name)[] rows, float x, List<Button> entries)
+    private static SettingsPage Page(Transform card, SettingsScreen screen, SettingsTab tab, int index)
     {
-        for (var i = 0; i < rows.Length; i++)
-        {
-            var (setting, caption, name) = rows[i];
-            // Boxes are placed by the corner of their anchor: the controls line up from the row's right edge.
-            var row = Panel(name + "Row", card, Top, new Vector2(x, -160f - (i * RowStep)), new Vector2(800f, 96f), Palette.Navy.WithAlpha(0.08f), 48f, false);
-            Text("Caption", row.Transform, caption, 34f, Left, new Vector2(32f, 0f), new Vector2(380f, 80f), Palette.Navy, TextAnchor.MiddleLeft);
-            var isSwitch = setting.Steps.Count == 2 && !setting.IsFloat;
-            if (isSwitch)
-            {
-                var toggle = Button(name + "Switch", row.Transform, "", Right, new Vector2(-16f, 0f), new Vector2(220f, 78f), Palette.SkyDeep, 36f);
-                toggle.OnClick.AddListener(() => screen.Change(setting, 1));
-                screen.values[setting] = toggle.Transform.Find("Text")!.GetComponent<Label>()!;
-                entries.Add(toggle);
-                continue;
-            }
+        var button = Button(tab.Name + "Tab", card, tab.Caption, TopLeft, new Vector2(40f, BodyTop - (index * TabStep)), new Vector2(370f, 92f),
+            Palette.SkyDeep, 34f, tab.Icon);
+        var shown = RowsShown * RowStep;
+        var body = Node(tab.Name + "Page", card, TopLeft, new Vector2(BodyLeft, BodyTop), new Vector2(BodyWidth, shown));
+        var list = Node("List", body.Transform, Top, Vector2.Zero, new Vector2(BodyWidth, MathF.Max(shown, tab.Rows.Length * RowStep)));
+        var scroll = body.AddComponent<ScrollRect>();
+        scroll.Content = list.GetComponent<Engine.UI.RectTransform>();
+        scroll.Horizontal = false;
+        var track = Panel(tab.Name + "ScrollBar", card, TopLeft, new Vector2(BodyLeft + BodyWidth + 14f, BodyTop), new Vector2(12f, shown), Palette.Navy.WithAlpha(0.08f), 6f, false);
+        var thumb = Panel("Thumb", track.Transform, Top, Vector2.Zero, new Vector2(12f, shown), Palette.SkyDeep, 6f, false);
+        var page = new SettingsPage(tab.Name, button, body, scroll.Content!, RowStep, shown) { Thumb = thumb.GetComponent<Engine.UI.RectTransform>() };
+        button.OnClick.AddListener(() => screen.ShowPage(tab.Name));
+        for (var i = 0; i < tab.Rows.Length; i++)
+            page.Rows.Add(Row(list.Transform, screen, tab.Rows[i], i));
+        return page;
+    }
 
-            var down = Button(name + "Down", row.Transform, "<", Right, new Vector2(-294f, 0f), new Vector2(78f, 78f), Palette.Orange, 44f);
-            screen.values[setting] = Text("Value", row.Transform, "", 32f, Right, new Vector2(-100f, 0f), new Vector2(190f, 80f), Palette.Navy);
-            var up = Button(name + "Up", row.Transform, ">", Right, new Vector2(-16f, 0f), new Vector2(78f, 78f), Palette.Orange, 44f);
-            down.OnClick.AddListener(() => screen.Change(setting, -1));
-            up.OnClick.AddListener(() => screen.Change(setting, 1));
-            entries.Add(down);
-            entries.Add(up);
+    private static SettingsRow Row(Transform list, SettingsScreen screen, SettingsLine line, int index)
+    {
+        // Boxes are placed by the corner of their anchor: the controls line up from the row's right edge.
+        var row = Panel(line.Name + "Row", list, Top, new Vector2(0f, -index * RowStep), new Vector2(BodyWidth, RowHeight), Palette.Navy.WithAlpha(0.07f), RowHeight / 2f, false);
+        Text("Caption", row.Transform, line.Caption, 36f, Left, new Vector2(40f, 0f), new Vector2(640f, 80f), Palette.Navy, TextAnchor.MiddleLeft);
+        if (line.Build is { } build)
+            return new SettingsRow(line.Name, row, SettingsRowKind.Buttons, build(row.Transform, screen));
+        var setting = line.Setting!;
+        if (SettingsScreen.IsSwitch(setting))
+        {
+            var toggle = Button(line.Name + "Switch", row.Transform, "", Right, new Vector2(-14f, 0f), new Vector2(240f, 74f), Palette.SkyDeep, 34f);
+            toggle.OnClick.AddListener(() => screen.Change(setting, 1));
+            screen.values[setting] = toggle.Transform.Find("Text")!.GetComponent<Label>()!;
+            return new SettingsRow(line.Name, row, SettingsRowKind.Switch, [toggle]);
         }
+
+        var down = Button(line.Name + "Down", row.Transform, "<", Right, new Vector2(-372f, 0f), new Vector2(74f, 74f), Palette.Orange, 42f);
+        screen.values[setting] = Text("Value", row.Transform, "", 32f, Right, new Vector2(-96f, 0f), new Vector2(270f, 80f), Palette.Navy);
+        var up = Button(line.Name + "Up", row.Transform, ">", Right, new Vector2(-14f, 0f), new Vector2(74f, 74f), Palette.Orange, 42f);
+        down.OnClick.AddListener(() => screen.Change(setting, -1));
+        up.OnClick.AddListener(() => screen.Change(setting, 1));
+        return new SettingsRow(line.Name, row, SettingsRowKind.Stepper, [down, up]);
     }
 }

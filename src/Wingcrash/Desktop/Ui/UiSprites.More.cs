@@ -132,6 +132,16 @@ internal static partial class UiSprites
                 icon.Bar(color, new(-0.42f, 0.42f), 0.32f, 0.32f);
                 icon.Disc(color, new(0.42f, 0.42f), 0.34f);
                 break;
+            case "monitor":
+                // A screen's frame (drawn as four sides, so it reads on any background), its stand and foot.
+                icon.Bar(color, new(0f, -0.72f), 0.92f, 0.09f);
+                icon.Bar(color, new(0f, 0.32f), 0.92f, 0.09f);
+                icon.Bar(color, new(-0.83f, -0.2f), 0.09f, 0.6f);
+                icon.Bar(color, new(0.83f, -0.2f), 0.09f, 0.6f);
+                icon.Bar(faint, new(0f, -0.2f), 0.74f, 0.43f);
+                icon.Bar(color, new(0f, 0.55f), 0.12f, 0.2f);
+                icon.Bar(color, new(0f, 0.78f), 0.5f, 0.09f);
+                break;
             case "shield":
                 icon.Bar(color, new(0f, -0.3f), 0.65f, 0.45f);
                 icon.Triangle(color, new(-0.65f, 0.15f), new(0.65f, 0.15f), new(0f, 0.95f));

@@ -1,0 +1,15 @@
+using Wingcrash.Game.Settings;
+
+namespace Wingcrash.Game.Content.Screens;
+
+/// <summary>The display page's rows: the window, the frame rate and what the game does when it loses the focus.</summary>
+internal static partial class SettingsScreenBuilder
+{
+    private static readonly SettingsLine[] DisplayRows =
+    [
+        new(PcSettings.FrameRate, "Frame rate cap", "FrameRate"),
+        new(PcSettings.VSync, "Vertical sync", "VSync"),
+        new(PcSettings.FrameTime, "Frame time readout", "FrameTime"),
+        new(PcSettings.PauseOnFocusLoss, "Pause when unfocused", "PauseOnFocusLoss"),
+    ];
+}
