@@ -90,7 +90,5 @@ public sealed partial class PcSettings
             bg.Volume = this[Music];
         else if (setting == Effects)
             AudioListener.Volume = this[Effects];
-        else
-            ApplyCamera(setting);
     }
 }

@@ -26,6 +26,9 @@ public sealed class SettingsScreenTests
         { "Display", "VSyncSwitch", PcSettings.VSync.Key, 1f, g => g.Application.VSyncCount },
         { "Display", "FrameTimeSwitch", PcSettings.FrameTime.Key, 1f, g => g.Find("FrameTimeReadout") is { } r && r.ActiveInHierarchy ? 1f : 0f },
         { "Display", "PauseOnFocusLossSwitch", PcSettings.PauseOnFocusLoss.Key, 1f, _ => PcSettings.Current[PcSettings.PauseOnFocusLoss] },
+        { "Camera", "FieldOfViewUp", PcSettings.FieldOfView.Key, 65f, _ => ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView },
+        { "Camera", "CameraShakeSwitch", PcSettings.CameraShake.Key, 0f, _ => Engine.CameraRig.CameraBrain.Main!.Shake.Enabled ? 1f : 0f },
+        { "Camera", "ImpactReplaySwitch", PcSettings.ImpactReplay.Key, 0f, _ => PcSettings.Current[PcSettings.ImpactReplay] },
     };
 
     [Theory]
@@ -56,8 +59,14 @@ public sealed class SettingsScreenTests
             s.SetInt(PcSettings.VSync.Key, 1);
             s.SetFloat(PcSettings.Sensitivity.Key, 1.5f);
             s.SetInt(Joystick.InvertPitchKey, 1);
+            s.SetInt(PcSettings.FieldOfView.Key, 80);
+            s.SetInt(PcSettings.CameraShake.Key, 0);
+            s.SetInt(PcSettings.ImpactReplay.Key, 0);
         });
 
+        Assert.Equal(80f, ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView);
+        Assert.False(Engine.CameraRig.CameraBrain.Main!.Shake.Enabled);
+        Assert.False(PcSettings.Current.IsOn(PcSettings.ImpactReplay));
         Assert.Equal(0, game.World.Application.TargetFrameRate);
         Assert.Equal(1, game.World.Application.VSyncCount);
         Assert.Equal(1.5f, PcSettings.Current[PcSettings.Sensitivity]);
@@ -67,6 +76,10 @@ public sealed class SettingsScreenTests
         game.Click("DisplayTab");
         Assert.Equal("UNCAPPED", SettingsScreen.Open!.values[PcSettings.FrameRate].Text);
         Assert.Equal("1.50x", SettingsScreen.Open.values[PcSettings.Sensitivity].Text);
+        game.Click("CameraTab");
+        Assert.Equal("80°", SettingsScreen.Open.values[PcSettings.FieldOfView].Text);
+        Assert.Equal("OFF", SettingsScreen.Open.values[PcSettings.CameraShake].Text);
+        Assert.Equal("OFF", SettingsScreen.Open.values[PcSettings.ImpactReplay].Text);
     }
 
     public static TheoryData<string, Action<ISettingsStore>, string> BadValues => new()
@@ -79,6 +92,10 @@ public sealed class SettingsScreenTests
         { PcSettings.VSync.Key, s => s.SetInt(PcSettings.VSync.Key, 2), "stored value 2 is not one of" },
         { Joystick.InvertPitchKey, s => s.SetFloat(Joystick.InvertPitchKey, 1f), "not an int" },
         { PcSettings.PauseOnFocusLoss.Key, s => s.SetInt(PcSettings.PauseOnFocusLoss.Key, -1), "stored value -1 is not one of" },
+        { PcSettings.FieldOfView.Key, s => s.SetInt(PcSettings.FieldOfView.Key, 120), "stored value 120 is not one of" },
+        { PcSettings.FieldOfView.Key, s => s.SetFloat(PcSettings.FieldOfView.Key, 70f), "not an int" },
+        { PcSettings.CameraShake.Key, s => s.SetInt(PcSettings.CameraShake.Key, 3), "stored value 3 is not one of" },
+        { PcSettings.ImpactReplay.Key, s => s.SetString(PcSettings.ImpactReplay.Key, "on"), "not an int" },
     };
 
     [Theory]
@@ -95,6 +112,8 @@ public sealed class SettingsScreenTests
         Assert.StartsWith(Log.ErrorPrefix, line, StringComparison.Ordinal);
         if (key == PcSettings.FrameRate.Key)
             Assert.Equal(60, game.World.Application.TargetFrameRate);
+        if (key == PcSettings.FieldOfView.Key)
+            Assert.Equal(PcSettings.DefaultFieldOfView, ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView);
     }
 
     [Fact]

@@ -136,6 +136,18 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void The_camera_settings_walk_changes_the_camera_page_from_the_menu_and_from_the_pause_screen()
+    {
+        var state = Walk("settings-camera.play", "returning-player.settings.json");
+        var store = state.GetProperty("store");
+        Assert.Equal(2, store.GetProperty("pc.cameraView").GetInt32());
+        Assert.Equal(65, store.GetProperty("pc.fov").GetInt32());
+        Assert.Equal(0, store.GetProperty("pc.cameraShake").GetInt32());
+        Assert.Equal(0, store.GetProperty("pc.impactReplay").GetInt32());
+        Assert.Equal("MyLevels/Level7", state.GetProperty("level").GetString());
+    }
+
+    [Fact]
     public void A_new_player_finishes_the_three_lessons_with_the_keyboard()
     {
         AssertOnly("tutorial-keyboard.play", PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap);
