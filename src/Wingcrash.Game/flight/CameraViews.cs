@@ -45,9 +45,12 @@ public sealed class CameraViews : Singleten<CameraViews>
         var view = flying ? (int)PcSettings.Current[PcSettings.CameraView] : Chase;
         if (view != shown)
             Show(view, plane);
-        var fov = PcSettings.Current[PcSettings.FieldOfView];
+        // The camera settings reach the cameras every frame: a change shows at once, a new scene starts with them.
+        var settings = PcSettings.Current;
+        var fov = settings[PcSettings.FieldOfView];
         rig?.FieldOfView = fov;
         nose?.FieldOfView = fov;
+        CameraBrain.Main?.Shake.Enabled = settings.IsOn(PcSettings.CameraShake);
     }
 
     /// <summary>A plane is flying under the player's hands: the flight screen is up, not paused, nothing crashed.</summary>

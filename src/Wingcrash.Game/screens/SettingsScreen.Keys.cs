@@ -4,6 +4,7 @@ using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Settings;
 
 namespace Wingcrash.Game.Screens;
 
@@ -29,6 +30,9 @@ public sealed partial class SettingsScreen
 
     protected override void Update()
     {
+        // F11 changes the window mode under the open screen: show it.
+        if (PcSettings.Current.Version != shownVersion)
+            Refresh();
         // A bindings slot waiting for its key takes every key, the arrows and Tab too.
         if (keys is null || !keys.IsTopmost() || CurrentPage is not { } page || BindingsPage.HasKeys)
             return;
