@@ -13,7 +13,7 @@ namespace Wingcrash.Game.Settings;
 /// The desktop player's settings, read once from the store (bad values fall back, logged once) and kept here so
 /// the stick and the frame loop read plain fields every frame. Every change writes the store and takes effect at once.
 /// </summary>
-public sealed class PcSettings
+public sealed partial class PcSettings
 {
     public static readonly PcSetting InvertPitch = PcSetting.Switch(Joystick.InvertPitchKey, false);
     public static readonly PcSetting Sensitivity = new("pc.stickSensitivity", true, 1f, 0.5f, 0.75f, 1f, 1.25f, 1.5f, 1.75f, 2f);
@@ -28,7 +28,7 @@ public sealed class PcSettings
     public static readonly PcSetting Music = new(K.Sound, true, 1f, 0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f);
     public static readonly PcSetting Effects = new(K.Music, true, 1f, 0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f);
 
-    public static readonly PcSetting[] All = [Music, Effects, InvertPitch, Sensitivity, DeadZone, FrameRate, VSync, FrameTime, PauseOnFocusLoss, CameraView];
+    public static readonly PcSetting[] All = [Music, Effects, InvertPitch, Sensitivity, DeadZone, FrameRate, VSync, FrameTime, PauseOnFocusLoss, CameraView, FieldOfView, CameraShake, ImpactReplay];
 
     private static readonly ConditionalWeakTable<World, PcSettings> Loaded = [];
 
@@ -90,5 +90,7 @@ public sealed class PcSettings
             bg.Volume = this[Music];
         else if (setting == Effects)
             AudioListener.Volume = this[Effects];
+        else
+            ApplyCamera(setting);
     }
 }

@@ -71,6 +71,7 @@ public sealed class BridgeCollapse : LevelEnd
         Time.TimeScale = SlowMotionScale;
         StartCoroutine(EndSlowMotion());
         PlayDestructionSounds();
+        JoltCamera();
         MarkPlaneHit();
         if (plane is { bridgeFreeLookCam: not null })
         {

@@ -101,6 +101,8 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
                 return Press(step, step.From, step.From, step.Seconds, 0f, dt);
             case PlayStepKind.Drag:
                 return Press(step, step.From, step.To, step.Seconds, step.HoldSeconds, dt);
+            case PlayStepKind.Look:
+                return Press(step, step.From, step.To, step.Seconds, 0f, dt, secondary: true);
             case PlayStepKind.Screenshot:
                 if (Screenshot is null)
                     Log($"play: screenshot {step.Path} skipped (no window)");
@@ -119,8 +121,8 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
         }
     }
 
-    /// <summary>Press at one point, glide to another over the seconds, stay there for the hold, then release on the following frame.</summary>
-    private bool Press(PlayStep step, PlayPoint start, PlayPoint end, float seconds, float hold, float dt)
+    /// <summary>Press at one point (with the right mouse button if <paramref name="secondary"/>), glide to another over the seconds, stay there for the hold, then release on the following frame.</summary>
+    private bool Press(PlayStep step, PlayPoint start, PlayPoint end, float seconds, float hold, float dt, bool secondary = false)
     {
         var input = world.Input;
         if (frame == 0)
@@ -128,7 +130,10 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
             from = Resolve(step, start);
             to = Resolve(step, end);
             input.SetPointer(from);
-            input.SetPointerHeld(true);
+            if (secondary)
+                input.SetSecondaryHeld(true);
+            else
+                input.SetPointerHeld(true);
             frame++;
             return false;
         }
@@ -141,9 +146,10 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
             landed = elapsed >= seconds + hold - 1e-4f;
             return false;
         }
-        if (input.PointerHeld)
+        if (secondary ? input.SecondaryHeld : input.PointerHeld)
         {
             input.SetPointerHeld(false);
+            input.SetSecondaryHeld(false);
             return false;
         }
         return true;

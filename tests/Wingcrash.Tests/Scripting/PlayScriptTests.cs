@@ -49,9 +49,10 @@ public sealed class PlayScriptTests
             dump out/state.json
             outcome WIN
             outcome fail
+            look 640,360 900,300 1
             """, "walk.play");
         Assert.Equal(
-            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Drag, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome],
+            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Drag, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome, PlayStepKind.Look],
             script.Steps.Select(s => s.Kind).ToArray());
         Assert.Equal("Canvas/Play", script.Steps[1].From.Element);
         Assert.Equal(Key.Escape, script.Steps[3].Key);
@@ -61,7 +62,35 @@ public sealed class PlayScriptTests
         Assert.Equal(0f, script.Steps[5].HoldSeconds);
         Assert.Equal((0.5f, 1.25f), (script.Steps[7].Seconds, script.Steps[7].HoldSeconds));
         Assert.Equal(4, script.Steps[2].Line);
-        Assert.Equal([true, false], script.Steps.Skip(10).Select(s => s.Won));
+        Assert.Equal([true, false], script.Steps.Skip(10).Take(2).Select(s => s.Won));
+        Assert.Equal(new Vector2(900, 300), script.Steps[12].To.Pixels);
+    }
+
+    [Fact]
+    public void A_look_step_glides_with_the_right_button_held_and_lets_go_after()
+    {
+        var ui = new UiFixture();
+        var script = PlayScriptParser.Parse("look 600,300 900,300 0.5", "t.play");
+        var runner = new PlayScriptRunner(script, ui.World);
+        var held = 0;
+        var moved = 0f;
+        for (var i = 0; i < 60 && !runner.Finished; i++)
+        {
+            runner.BeforeFrame(ui.Host.FrameTime);
+            ui.Host.Frame();
+            if (ui.World.Input.SecondaryHeld)
+            {
+                // The press frame carries the jump to the start point; free look ignores it.
+                if (held++ > 0)
+                    moved += ui.World.Input.PointerDelta.X;
+            }
+            Assert.False(ui.World.Input.PointerHeld, "the left button stays up");
+        }
+
+        Assert.True(runner.Finished);
+        Assert.False(ui.World.Input.SecondaryHeld);
+        Assert.InRange(held, 14, 18);
+        Assert.Equal(300f, moved, 1);
     }
 
     [Fact]
