@@ -96,13 +96,13 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
                 input.SetKeyHeld(step.Key, frame == 0);
                 return frame++ > 0;
             case PlayStepKind.Click:
-                return Press(step, step.From, step.From, 0f, dt);
+                return Press(step, step.From, step.From, 0f, 0f, dt);
             case PlayStepKind.Hold:
-                return Press(step, step.From, step.From, step.Seconds, dt);
+                return Press(step, step.From, step.From, step.Seconds, 0f, dt);
             case PlayStepKind.Drag:
-                return Press(step, step.From, step.To, step.Seconds, dt);
+                return Press(step, step.From, step.To, step.Seconds, step.HoldSeconds, dt);
             case PlayStepKind.Look:
-                return Press(step, step.From, step.To, step.Seconds, dt, secondary: true);
+                return Press(step, step.From, step.To, step.Seconds, 0f, dt, secondary: true);
             case PlayStepKind.Screenshot:
                 if (Screenshot is null)
                     Log($"play: screenshot {step.Path} skipped (no window)");
@@ -121,8 +121,8 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
         }
     }
 
-    /// <summary>Press at one point (with the right mouse button if <paramref name="secondary"/>), glide to another over the seconds, then release on the following frame.</summary>
-    private bool Press(PlayStep step, PlayPoint start, PlayPoint end, float seconds, float dt, bool secondary = false)
+    /// <summary>Press at one point (with the right mouse button if <paramref name="secondary"/>), glide to another over the seconds, stay there for the hold, then release on the following frame.</summary>
+    private bool Press(PlayStep step, PlayPoint start, PlayPoint end, float seconds, float hold, float dt, bool secondary = false)
     {
         var input = world.Input;
         if (frame == 0)
@@ -143,7 +143,7 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
             var t = seconds <= 0f ? 1f : (float)Math.Clamp(elapsed / seconds, 0.0, 1.0);
             input.SetPointer(Vector2.Lerp(from, to, t));
             // The frame that reaches the end point still holds, so the UI sees the last move as a drag.
-            landed = elapsed >= seconds - 1e-4f;
+            landed = elapsed >= seconds + hold - 1e-4f;
             return false;
         }
         if (secondary ? input.SecondaryHeld : input.PointerHeld)

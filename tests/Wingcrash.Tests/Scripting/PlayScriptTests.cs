@@ -22,6 +22,8 @@ public sealed class PlayScriptTests
     [InlineData("press Hyper", "walk.play:1: unknown key 'Hyper'")]
     [InlineData("drag 10,20 Stick", "walk.play:1: 'drag' takes 3 arguments")]
     [InlineData("drag 10,x Stick 1", "walk.play:1: '10,x' is not a pixel position")]
+    [InlineData("drag 10,20 Stick 1 soon", "walk.play:1: 'soon' is not a number of seconds")]
+    [InlineData("drag 10,20 Stick 1 2 3", "walk.play:1: 'drag' takes 3 arguments")]
     [InlineData("outcome draw", "walk.play:1: 'draw' is not an outcome (win or fail)")]
     [InlineData("outcome", "walk.play:1: 'outcome' takes 1 argument")]
     public void Bad_scripts_are_refused_with_file_line_and_reason(string text, string expectedStart)
@@ -42,6 +44,7 @@ public sealed class PlayScriptTests
             tap 3
             drag Stick 640,200 1.5
             hold Brake 2
+            drag Stick 640,200 0.5 1.25
             screenshot out/shot.png
             dump out/state.json
             outcome WIN
@@ -49,16 +52,18 @@ public sealed class PlayScriptTests
             look 640,360 900,300 1
             """, "walk.play");
         Assert.Equal(
-            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome, PlayStepKind.Look],
+            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Drag, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome, PlayStepKind.Look],
             script.Steps.Select(s => s.Kind).ToArray());
         Assert.Equal("Canvas/Play", script.Steps[1].From.Element);
         Assert.Equal(Key.Escape, script.Steps[3].Key);
         Assert.Equal(Key.Digit3, script.Steps[4].Key);
         Assert.Equal(new Vector2(640, 200), script.Steps[5].To.Pixels);
         Assert.Equal(1.5f, script.Steps[5].Seconds);
+        Assert.Equal(0f, script.Steps[5].HoldSeconds);
+        Assert.Equal((0.5f, 1.25f), (script.Steps[7].Seconds, script.Steps[7].HoldSeconds));
         Assert.Equal(4, script.Steps[2].Line);
-        Assert.Equal([true, false], script.Steps.Skip(9).Take(2).Select(s => s.Won));
-        Assert.Equal(new Vector2(900, 300), script.Steps[11].To.Pixels);
+        Assert.Equal([true, false], script.Steps.Skip(10).Take(2).Select(s => s.Won));
+        Assert.Equal(new Vector2(900, 300), script.Steps[12].To.Pixels);
     }
 
     [Fact]
@@ -115,6 +120,33 @@ public sealed class PlayScriptTests
         Assert.Equal(1f, slider.Value, 3);
         Assert.Equal(["play: screenshot a.png skipped (no window)"], logs);
         Assert.Equal("t.play:5: no active object named 'Nowhere'", e.Message);
+    }
+
+    // A drag with a hold keeps the pointer down, still at its end point, for the hold as well as the glide.
+    [Theory]
+    [InlineData("drag 100,500 300,500 0.5", 0.5)]
+    [InlineData("drag 100,500 300,500 0.5 1.5", 2.0)]
+    public void A_drag_holds_at_its_end_point_for_its_hold_then_lets_go(string text, double heldSeconds)
+    {
+        var ui = new UiFixture();
+        var runner = new PlayScriptRunner(PlayScriptParser.Parse(text, "t.play"), ui.World);
+        var input = ui.World.Input;
+        var held = 0;
+        var atEnd = 0;
+        for (var i = 0; i < 200 && !runner.Finished; i++)
+        {
+            runner.BeforeFrame(ui.Host.FrameTime);
+            ui.Host.Frame();
+            if (input.PointerHeld)
+                held++;
+            if (input.PointerHeld && input.PointerPosition.X == 300f)
+                atEnd++;
+        }
+
+        Assert.True(runner.Finished);
+        Assert.False(input.PointerHeld);
+        Assert.InRange(held * ui.Host.FrameTime, heldSeconds, heldSeconds + (3 * ui.Host.FrameTime));
+        Assert.InRange(atEnd * ui.Host.FrameTime, heldSeconds - 0.5, heldSeconds - 0.5 + (3 * ui.Host.FrameTime));
     }
 
     [Theory]
