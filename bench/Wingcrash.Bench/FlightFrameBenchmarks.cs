@@ -4,6 +4,7 @@ using Wingcrash.Engine.Hosting;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
+using Wingcrash.Game.Scenery;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Bench;
@@ -12,6 +13,8 @@ namespace Wingcrash.Bench;
 /// One headless frame of the real game in steady flight over the city: level 3 loaded, the plane at
 /// cruise speed heading up the downtown avenue at 150 units, HUD, cameras and physics all running.
 /// Each iteration puts the plane back at the same spot so every run flies the same 300 frames.
+/// <see cref="Traffic"/> Off switches every vehicle and computer-flown plane off and Still parks the vehicles
+/// where they stand, so the rows side by side show what the living world costs and how much of it is motion.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -21,6 +24,17 @@ public class FlightFrameBenchmarks
     private static readonly Vector3 Cruise = new(0f, 150f, 500f);
     private HeadlessHost host = null!;
     private SimpleAirPlaneController plane = null!;
+
+    /// <summary>What the traffic does: switched off, standing still where it stood, or driving and flying.</summary>
+    public enum TrafficMode
+    {
+        Off,
+        Still,
+        On,
+    }
+
+    [Params(TrafficMode.Off, TrafficMode.Still, TrafficMode.On)]
+    public TrafficMode Traffic { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -34,11 +48,26 @@ public class FlightFrameBenchmarks
         GameSetup.Install(world);
         world.Scenes.LoadImmediately(1);
         host.Advance(6f);
+        if (Traffic != TrafficMode.On)
+            StopTraffic(world, Traffic == TrafficMode.Still);
         plane = ReferenceManager.Instance!.airPlaneScript!;
         if (!plane.Enabled || plane.isPlaneCrashed || GameManager.Instance!.levelFailCheck)
             throw new InvalidOperationException("the bench plane is not flying");
         Reset();
         host.Frames(FramesPerIteration);
+    }
+
+    private static void StopTraffic(Engine.Core.World world, bool keepInView)
+    {
+        foreach (var f in world.FindObjectsOfType<PathFollower>())
+        {
+            if (keepInView)
+                f.Enabled = false;
+            else
+                f.GameObject.SetActive(false);
+        }
+        foreach (var ai in world.FindObjectsOfType<AiAircraftController>())
+            ai.GameObject.SetActive(false);
     }
 
     [IterationSetup]

@@ -5,13 +5,18 @@ namespace Wingcrash.Engine.Audio;
 /// <summary>
 /// Plays a clip. The state lives here and the backend mirrors it: it restarts its voice whenever
 /// <see cref="PlayCount"/> changes and sets volume, pitch and pause from <see cref="EffectiveVolume"/>
-/// and <see cref="IsEffectivelyPaused"/> every frame. Disabling the source stops it.
+/// and <see cref="IsEffectivelyPaused"/> every frame. Disabling the source stops it. A spatial source
+/// (<see cref="SpatialBlend"/> above 0) fades with its distance from the listener between
+/// <see cref="MinDistance"/> and <see cref="MaxDistance"/>, and only the loudest few of them are voiced.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
     private readonly List<OneShot> oneShots = [];
     private float volume = 1f;
     private float pitch = 1f;
+    private float spatialBlend;
+    private float minDistance = 1f;
+    private float maxDistance = 500f;
 
     public AudioClip? Clip { get; set; }
 
@@ -44,6 +49,38 @@ public sealed class AudioSource : Behaviour
     /// <summary>Mixer group name, for grouping in settings; the backend does not mix by it.</summary>
     public string OutputGroup { get; set; } = "Master";
 
+    /// <summary>0 = heard the same everywhere (music, the player's own plane), 1 = fades fully with distance.</summary>
+    public float SpatialBlend
+    {
+        get => spatialBlend;
+        set => spatialBlend = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+    }
+
+    /// <summary>Within this distance of the listener a spatial source is heard at full volume.</summary>
+    public float MinDistance
+    {
+        get => minDistance;
+        set => minDistance = float.IsFinite(value) ? MathF.Max(0.01f, value) : 1f;
+    }
+
+    /// <summary>At this distance and beyond a spatial source is silent (never nearer than <see cref="MinDistance"/>).</summary>
+    public float MaxDistance
+    {
+        get => MathF.Max(maxDistance, minDistance);
+        set => maxDistance = float.IsFinite(value) ? value : 500f;
+    }
+
+    public bool IsSpatial => spatialBlend > 0f;
+
+    /// <summary>Share of the volume left at the listener's distance this frame, 0..1 (1 for a source that is not spatial).</summary>
+    public float DistanceGain { get; private set; } = 1f;
+
+    /// <summary>
+    /// A spatial source out of earshot or beyond the voice limit this frame: it keeps its place in the
+    /// clip but is heard at volume 0, and the backend holds its voice.
+    /// </summary>
+    public bool IsCulled { get; private set; }
+
     /// <summary>Started and not stopped, paused by <see cref="Pause"/>, or finished. A global pause leaves it true.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -63,12 +100,13 @@ public sealed class AudioSource : Behaviour
     {
         get
         {
-            if (Mute)
+            if (Mute || IsCulled)
                 return 0f;
+            var heard = volume * (1f - spatialBlend + (spatialBlend * DistanceGain));
             if (IgnoreListenerVolume)
-                return volume;
+                return heard;
             var world = GameObjectOrNull?.World;
-            return volume * (world is null ? 1f : AudioWorld.Of(world).ListenerVolume);
+            return heard * (world is null ? 1f : AudioWorld.Of(world).ListenerVolume);
         }
     }
 
@@ -124,6 +162,28 @@ public sealed class AudioSource : Behaviour
     }
 
     internal void ClearOneShots() => oneShots.Clear();
+
+    /// <summary>
+    /// Volume share at <paramref name="distance"/> from the listener: 1 up to <see cref="MinDistance"/>, then
+    /// falling as min/d does (the way sound thins out in the open), rescaled to reach 0 at <see cref="MaxDistance"/>.
+    /// </summary>
+    public float GainAt(float distance)
+    {
+        var min = minDistance;
+        var max = MaxDistance;
+        if (distance <= min)
+            return 1f;
+        if (distance >= max)
+            return 0f;
+        var floor = min / max;
+        return ((min / distance) - floor) / (1f - floor);
+    }
+
+    internal void Hear(float gain, bool culled)
+    {
+        DistanceGain = gain;
+        IsCulled = culled;
+    }
 
     internal void Advance(float seconds)
     {

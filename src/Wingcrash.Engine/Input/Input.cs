@@ -24,6 +24,15 @@ public static class Input
 
     public static bool PointerUp => State.PointerUp;
 
+    /// <summary>Pointer movement since the previous frame in pixels (y down), held or not.</summary>
+    public static Vector2 PointerDelta => State.PointerDelta;
+
+    /// <summary>The mouse's secondary (right) button is down.</summary>
+    public static bool SecondaryHeld => State.SecondaryHeld;
+
+    /// <summary>A key, pad button or mouse button went down this frame.</summary>
+    public static bool AnyPressed => State.AnyPressed;
+
     public static float GetAxis(GamepadAxis axis) => State.GetAxis(axis);
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Wingcrash.Engine.Input;
 
 /// <summary>
 /// Input of the current frame: the primary pointer (mouse or touch) in window pixels with y down,
-/// keys and a gamepad. The backend or a test sets the held state between frames; edges
+/// the mouse's secondary (right) button, keys and a gamepad. The backend or a test sets the held state between frames; edges
 /// (down/up this frame) are derived when the frame begins, so they last exactly one frame.
 /// </summary>
 public sealed class InputState
@@ -21,6 +21,8 @@ public sealed class InputState
     private readonly bool[] nextButtons = new bool[ButtonCount];
     private bool nextPointerHeld;
     private bool pointerPressedSince;
+    private bool nextSecondaryHeld;
+    private bool secondaryPressedSince;
     private Vector2 nextPointer;
     private Vector2 previousPointer;
 
@@ -34,6 +36,12 @@ public sealed class InputState
     public bool PointerDown { get; private set; }
 
     public bool PointerUp { get; private set; }
+
+    /// <summary>The mouse's secondary (right) button is down.</summary>
+    public bool SecondaryHeld { get; private set; }
+
+    /// <summary>A key, pad button or mouse button went down this frame (sticks and scrolling do not count).</summary>
+    public bool AnyPressed { get; private set; }
 
     public float ScrollDelta { get; private set; }
 
@@ -55,6 +63,13 @@ public sealed class InputState
         nextPointerHeld = held;
     }
 
+    public void SetSecondaryHeld(bool held)
+    {
+        if (held && !nextSecondaryHeld)
+            secondaryPressedSince = true;
+        nextSecondaryHeld = held;
+    }
+
     public void SetKeyHeld(Key key, bool held)
     {
         if (held && !nextKeyHeld[(int)key])
@@ -74,6 +89,7 @@ public sealed class InputState
         Array.Clear(nextKeyHeld);
         Array.Clear(nextButtons);
         nextPointerHeld = false;
+        nextSecondaryHeld = false;
         Array.Clear(axes);
     }
 
@@ -110,12 +126,24 @@ public sealed class InputState
         PointerDown = held && !wasHeld;
         PointerUp = !held && wasHeld;
         PointerHeld = held;
+        var secondaryWas = SecondaryHeld;
+        SecondaryHeld = nextSecondaryHeld || (secondaryPressedSince && !secondaryWas);
+        secondaryPressedSince = false;
+        AnyPressed = PointerDown || (SecondaryHeld && !secondaryWas) || AnyEdge(keyHeld, keyWasHeld) || AnyEdge(buttons, buttonsWere);
         previousPointer = PointerPosition;
         PointerPosition = nextPointer;
         PointerDelta = PointerPosition - previousPointer;
         ScrollDelta = nextScroll;
         nextScroll = 0f;
         NoteDevice();
+    }
+
+    private static bool AnyEdge(bool[] now, bool[] before)
+    {
+        for (var i = 0; i < now.Length; i++)
+            if (now[i] && !before[i])
+                return true;
+        return false;
     }
 
     private void NoteDevice()
@@ -126,22 +154,10 @@ public sealed class InputState
             return;
         }
 
-        for (var i = 0; i < KeyCount; i++)
+        if (AnyEdge(keyHeld, keyWasHeld) || AnyEdge(buttons, buttonsWere))
         {
-            if (keyHeld[i] && !keyWasHeld[i])
-            {
-                LastUsed = InputDevice.Keys;
-                return;
-            }
-        }
-
-        for (var i = 0; i < ButtonCount; i++)
-        {
-            if (buttons[i] && !buttonsWere[i])
-            {
-                LastUsed = InputDevice.Keys;
-                return;
-            }
+            LastUsed = InputDevice.Keys;
+            return;
         }
 
         // A stick pushed well past its rest counts; a drifting one does not.

@@ -40,15 +40,23 @@ public sealed class CameraViews : Singleten<CameraViews>
 
     protected override void Update()
     {
-        var ui = UiManager.Instance;
-        var plane = ReferenceManager.Instance?.airPlaneScript;
-        var flying = ui?.gameplayCanvas is { ActiveInHierarchy: true } && plane.IsAlive() && !plane.isPlaneCrashed
-            && GameManager.Instance is { isGamePaused: false };
+        var flying = InFlight(out var plane);
         if (flying && (EngineInput.GetKeyDown(Key.C) || EngineInput.GetButtonDown(GamepadButton.North)))
             Cycle();
         var view = flying ? (int)PcSettings.Current[PcSettings.CameraView] : Chase;
         if (view != shown)
             Show(view, plane);
+        var fov = PcSettings.Current[PcSettings.FieldOfView];
+        rig?.FieldOfView = fov;
+        nose?.FieldOfView = fov;
+    }
+
+    /// <summary>A plane is flying under the player's hands: the flight screen is up, not paused, nothing crashed.</summary>
+    public static bool InFlight(out SimpleAirPlaneController? plane)
+    {
+        plane = ReferenceManager.Instance?.airPlaneScript;
+        return UiManager.Instance?.gameplayCanvas is { ActiveInHierarchy: true } && plane.IsAlive() && !plane.isPlaneCrashed
+            && GameManager.Instance is { isGamePaused: false };
     }
 
     /// <summary>The next view, kept for the next flight too.</summary>

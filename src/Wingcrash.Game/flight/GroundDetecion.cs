@@ -122,8 +122,15 @@ public sealed class GroundDetecion : Behaviour
         var noseDown = MathUtil.WrapAngle180(plane.Transform.LocalEulerAngles.X);
         if (IsHazard(ground) || sinkRate > maxSinkRate || noseDown > MaxTouchdownNoseDown)
             CrashInto(ground, sinkRate, noseDown);
-        else if (ground.GameObject.Layer == RunwayLayer)
-            plane.lastTouchdown = LandingGrade.Measure(Transform.Position, sinkRate, plane.Transform.Forward, ground.Bounds);
+        else
+            Land(ground, sinkRate);
+    }
+
+    private void Land(Collider ground, float sinkRate)
+    {
+        CameraJolt.Touchdown(Transform.Position, sinkRate);
+        if (ground.GameObject.Layer == RunwayLayer)
+            plane!.lastTouchdown = LandingGrade.Measure(Transform.Position, sinkRate, plane.Transform.Forward, ground.Bounds);
     }
 
     private void LiftOff()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Mathematics;
 
 namespace Wingcrash.Game.Flight;
 
@@ -12,11 +13,17 @@ public sealed class NoseCamera : VirtualCamera
 
     public Transform? plane;
 
+    /// <summary>Degrees the eye is turned right and raised by free look.</summary>
+    public float lookYaw;
+
+    public float lookPitch;
+
     public override CameraPose Evaluate(float deltaTime)
     {
         if (!plane.IsAlive())
             return base.Evaluate(deltaTime);
         var rotation = plane.Rotation;
-        return new CameraPose(plane.Position + Vector3.Transform(eye, rotation), rotation, FieldOfView);
+        var look = lookYaw == 0f && lookPitch == 0f ? rotation : rotation * MathUtil.Euler(-lookPitch, lookYaw, 0f);
+        return new CameraPose(plane.Position + Vector3.Transform(eye, rotation), look, FieldOfView);
     }
 }

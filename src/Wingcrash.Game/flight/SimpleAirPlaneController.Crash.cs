@@ -43,6 +43,7 @@ public sealed partial class SimpleAirPlaneController
             hub.blastParticles.SetActive(true);
         }
         isPlaneCrashed = true;
+        CameraJolt.At(Transform.Position, CameraJolt.Crash, CameraJolt.CrashReach);
         CrashEffectOnSomeObjects(center, radius);
         Crash();
         if (UiManager.Instance?.speedText is { } speed)

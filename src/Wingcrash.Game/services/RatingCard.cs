@@ -1,15 +1,17 @@
 using System.Collections;
 using Wingcrash.Engine.Core;
+using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Text;
 using Wingcrash.Game.Core;
 using Wingcrash.Platform.Review;
+using EngineInput = Wingcrash.Engine.Input.Input;
 
 namespace Wingcrash.Game.Services;
 
 /// <summary>
-/// The desktop store's rating card: five stars and "Not now", over everything else. A tapped star lights
+/// The desktop store's rating card: five stars and "Not now", over everything else. A chosen star lights
 /// the stars up to it, thanks the player and closes; the review link opens the game's page only when pressed.
 /// </summary>
 public sealed class RatingCard : Behaviour
@@ -38,7 +40,7 @@ public sealed class RatingCard : Behaviour
         foreach (var s in stars)
             s.Color = UnlitColor;
         if (message is not null)
-            message.Text = "Tap a star to rate your flights.";
+            message.Text = EngineInput.LastUsed == InputDevice.Keys ? "Pick a star with the arrows and Enter." : "Click a star to rate your flights.";
         card?.SetActive(true);
         return pending.Task;
     }

@@ -7,6 +7,9 @@ public sealed partial class AiAircraftController
 {
     private const float GroundProbe = 2000f;
 
+    /// <summary>Above the tallest thing in any world.</summary>
+    private const float SkyCeiling = 2000f;
+
     /// <summary>Ways out when something lies ahead: up, either side, steeply up; tried in this order.</summary>
     private static readonly (float Pitch, float Yaw)[] Escapes = [(-30f, 0f), (-15f, -45f), (-15f, 45f), (-60f, 0f), (0f, -90f), (0f, 90f)];
 
@@ -41,17 +44,40 @@ public sealed partial class AiAircraftController
         return Vector3.UnitY;
     }
 
+    /// <summary>
+    /// The aim held inside the area: where the plane will be after two turning circles' worth of flight
+    /// must lie inside it with a turn's width to spare, or it turns for the middle now.
+    /// </summary>
+    private Vector3 KeepInside(Vector3 position, Vector3 forward, Vector3 aim)
+    {
+        if (areaHalfSize <= 0f)
+            return aim;
+        var radius = MathF.Max(speed, minSpeed) / (turnRate * (MathF.PI / 180f));
+        var limit = MathF.Max(0f, areaHalfSize - radius - bodyRadius);
+        var ahead = position + (Flat(forward) * (2f * radius)) - areaCentre;
+        if (MathF.Abs(ahead.X) > limit || MathF.Abs(ahead.Z) > limit)
+            return areaCentre with { Y = position.Y };
+        var off = aim - areaCentre;
+        return areaCentre + new Vector3(Math.Clamp(off.X, -limit, limit), off.Y, Math.Clamp(off.Z, -limit, limit));
+    }
+
     private void Move(Vector3 position, Vector3 heading, float distance)
     {
         var moved = heading;
         if (Blocked(position, heading, distance + bodyRadius, bodyRadius))
         {
-            // About to touch something: go straight up instead, or hold still if even that is closed.
+            // About to touch something: go straight up instead.
             moved = Vector3.UnitY;
             if (Blocked(position, moved, distance + bodyRadius, bodyRadius))
+            {
+                // Shut in on every side: it was put inside the ground or a building (lined up along a diving
+                // player's nose, say), where nobody sees it. It comes out on top, clear of whatever is there.
+                Transform.Position = position with { Y = TopSurface(position) + minClearance };
                 distance = 0f;
+            }
         }
-        Transform.Position = position + (moved * distance);
+        if (distance > 0f)
+            Transform.Position = position + (moved * distance);
         var look = MathUtil.LookRotation(heading, Vector3.UnitY);
         Transform.Rotation = look * MathUtil.AngleAxis(bank, Vector3.UnitZ);
     }
@@ -68,6 +94,14 @@ public sealed partial class AiAircraftController
 
     private static bool Blocked(Vector3 from, Vector3 direction, float distance, float radius) =>
         Engine.Physics.Physics.SphereCast(from, radius, direction, out _, distance, SolidMask, includeTriggers: false);
+
+    /// <summary>Height of the highest solid at <paramref name="at"/>'s place on the map, whatever the height of <paramref name="at"/>.</summary>
+    private static float TopSurface(Vector3 at)
+    {
+        var top = at with { Y = MathF.Max(at.Y, SkyCeiling) + 500f };
+        var found = Engine.Physics.Physics.Raycast(top, -Vector3.UnitY, out var hit, top.Y - at.Y + GroundProbe, SolidMask, includeTriggers: false);
+        return found ? hit.Point.Y : at.Y;
+    }
 
     private static float GroundBelow(Vector3 at)
     {

@@ -48,6 +48,14 @@ public sealed partial class AiAircraftController : Behaviour
 
     public float followHeight = 8f;
 
+    /// <summary>
+    /// Half the width of the square (about <see cref="areaCentre"/>) it keeps inside, 0 for no limit: heading
+    /// out of it, it turns back in, and a target outside is followed only to the square's edge.
+    /// </summary>
+    public float areaHalfSize;
+
+    public Vector3 areaCentre;
+
     /// <summary>Closer than this to the plane it chases, it turns away.</summary>
     public const float BreakAway = 26f;
 
@@ -90,6 +98,7 @@ public sealed partial class AiAircraftController : Behaviour
         var position = Transform.Position;
         var forward = Transform.Forward;
         var (aim, wantSpeed) = Aim(position, forward, dt);
+        aim = KeepInside(position, forward, aim);
         speed = MathUtil.MoveTowards(speed, wantSpeed, throttleResponse * dt);
         var desired = Steer(position, forward, aim, out var escaping);
         Avoiding = escaping;

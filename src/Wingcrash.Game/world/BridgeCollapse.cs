@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering.Meshes;
@@ -10,6 +11,7 @@ namespace Wingcrash.Game.Scenery;
 /// <summary>
 /// On a bridge part: the plane flying into it brings the part down in slow motion, watched from a
 /// camera left standing at the bridge; the level completes or fails 5 s later by the checkpoints.
+/// Vehicles on the falling part go down with it, and traffic whose road runs over it brakes to a halt.
 /// </summary>
 public sealed class BridgeCollapse : LevelEnd
 {
@@ -36,6 +38,27 @@ public sealed class BridgeCollapse : LevelEnd
             var body = GameObject.AddComponent<Rigidbody>();
             body.Mass = PartMass;
             body.UseGravity = true;
+            StopTraffic();
+        }
+    }
+
+    /// <summary>Room above the deck a vehicle on it stands in, and slack along the road at the span's ends.</summary>
+    private static readonly Vector3 VehicleRoom = new(2f, 6f, 2f);
+
+    private void StopTraffic()
+    {
+        if (GetComponent<Collider>() is not { } solid)
+            return;
+        var part = solid.Bounds;
+        var road = Bounds.FromMinMax(part.Min - (VehicleRoom with { Y = 0f }), part.Max + VehicleRoom);
+        foreach (var vehicle in FindObjectsOfType<PathFollower>())
+        {
+            if (!vehicle.RouteCrosses(road))
+                continue;
+            if (road.Contains(vehicle.Transform.Position))
+                vehicle.RideOn(Transform);
+            else
+                vehicle.Halt();
         }
     }
 
@@ -48,6 +71,7 @@ public sealed class BridgeCollapse : LevelEnd
         Time.TimeScale = SlowMotionScale;
         StartCoroutine(EndSlowMotion());
         PlayDestructionSounds();
+        JoltCamera();
         MarkPlaneHit();
         if (plane is { bridgeFreeLookCam: not null })
         {

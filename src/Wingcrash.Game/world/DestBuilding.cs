@@ -78,6 +78,7 @@ public sealed class DestBuilding : LevelEnd
         if (broken)
             return;
         broken = true;
+        JoltCamera();
         // The pieces take over the building's volume: its own box would hold them inside it.
         if (GetComponent<Collider>() is { IsTrigger: false } shell)
             shell.Enabled = false;

@@ -38,6 +38,7 @@ public sealed class HurdleDestroyer : LevelEnd
         BreakApart.Release(orignalMesh, other.Transform.Position, addBoxCollider: true, detach: true);
         foreach (var effect in particles)
             effect.SetActive(false);
+        JoltCamera();
         var plane = Plane;
         if (!isMissileHit)
         {

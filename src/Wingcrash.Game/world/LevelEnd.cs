@@ -2,6 +2,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Physics;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
+using Wingcrash.Game.Replay;
 
 namespace Wingcrash.Game.Scenery;
 
@@ -89,6 +90,7 @@ public abstract class LevelEnd : Behaviour
         {
             Engine.Diagnostics.Log.Info("LevelComplete by Crashing");
             Invoke(nameof(MakeLevelComplete), completeAfter);
+            ImpactReplay.Instance?.Begin(Transform.Position);
             return true;
         }
         Engine.Diagnostics.Log.Info("LevelFail by Crashing");
@@ -113,6 +115,9 @@ public abstract class LevelEnd : Behaviour
         if (Plane is { airPlaneColliders.Count: > 0 } plane)
             plane.airPlaneColliders[0].collideSometing = true;
     }
+
+    /// <summary>The target coming apart knocks the camera, harder the nearer it is.</summary>
+    protected void JoltCamera() => CameraJolt.At(Transform.Position, CameraJolt.TargetDestroyed, CameraJolt.TargetDestroyedReach);
 
     protected static void PlayDestructionSounds()
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Mathematics;
+using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering.Cameras;
-using Wingcrash.Engine.Timing;
 
 namespace Wingcrash.Game.Scenery;
 
@@ -44,13 +44,28 @@ public sealed class PathFollower : Behaviour
     private Quaternion facing = Quaternion.Identity;
     private Quaternion look = Quaternion.Identity;
     private bool placed;
+    private Quaternion written;
     private float pendingDt;
-    private bool far;
+    private int stride = 1;
 
-    /// <summary>Beyond this from the main camera a follower is posed only every fourth frame (it still covers the same ground).</summary>
+    /// <summary>Beyond this from the main camera a follower is posed every second frame: a step of half a metre there is under a pixel.</summary>
+    public const float MidFromCamera = 300f;
+
+    /// <summary>Beyond this from the main camera, or behind it and past <see cref="NearCamera"/>, a follower is posed every fourth frame.</summary>
     public const float FarFromCamera = 900f;
 
+    /// <summary>Beyond this it is posed every eighth frame: a car there is two or three pixels long.</summary>
+    public const float VeryFarFromCamera = 1800f;
+
+    public const float NearCamera = 150f;
+
+    /// <summary>Posed every this many frames (1, 2, 4 or 8) by its distance from the camera; it covers the same ground either way.</summary>
+    public int Stride => stride;
+
     public bool IsMoving { get; private set; }
+
+    /// <summary>Told to stop for good (the road ahead is gone); it brakes to a halt where it is.</summary>
+    public bool IsHalted { get; private set; }
 
     public bool IsFinished => shape is { Closed: false } s && travelled >= s.Length;
 
@@ -68,7 +83,7 @@ public sealed class PathFollower : Behaviour
     /// <summary>Sets off from the route's start point (or <see cref="startDistance"/>); a second call while moving changes nothing.</summary>
     public void StartFollowing()
     {
-        if (IsMoving)
+        if (IsMoving || IsHalted)
             return;
         Build();
         if (shape is null)
@@ -77,12 +92,44 @@ public sealed class PathFollower : Behaviour
         Place(0f);
     }
 
+    /// <summary>Whether its route passes through <paramref name="box"/> (world space) anywhere.</summary>
+    public bool RouteCrosses(Bounds box)
+    {
+        Build();
+        return shape is not null && shape.Crosses(box, Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity);
+    }
+
+    /// <summary>Brakes to a stop within about a second and stays there.</summary>
+    public void Halt()
+    {
+        IsHalted = true;
+        speed = 0f;
+        acceleration = MathF.Max(acceleration, currentSpeed);
+    }
+
+    /// <summary>Stops following and goes wherever <paramref name="carrier"/> goes (a falling bridge span).</summary>
+    public void RideOn(Transform carrier)
+    {
+        ArgumentNullException.ThrowIfNull(carrier);
+        IsHalted = true;
+        IsMoving = false;
+        currentSpeed = 0f;
+        Transform.SetParent(carrier, true);
+        Enabled = false;
+    }
+
     protected override void Update()
     {
         if (!IsMoving || shape is null)
             return;
-        var dt = Time.DeltaTime;
+        var time = GameObject.World.Time;
+        var dt = time.DeltaTime;
         currentSpeed = MathUtil.MoveTowards(currentSpeed, speed, acceleration * dt);
+        if (IsHalted && currentSpeed <= 0f)
+        {
+            IsMoving = false;
+            return;
+        }
         travelled += currentSpeed * dt;
         if (!shape.Closed && travelled >= shape.Length)
         {
@@ -90,21 +137,30 @@ public sealed class PathFollower : Behaviour
             IsMoving = false;
         }
         pendingDt += dt;
-        // Far traffic is a few pixels: moving it in steps of four frames cannot be seen, and saves most of its
-        // cost. Whether it is far is looked at every eighth frame, staggered across the fleet.
-        var tick = Time.FrameCount + (int)startDistance;
+        // Far traffic is a few pixels and traffic behind the camera is not seen at all: moving it in steps of
+        // several frames cannot be noticed, and saves most of its cost. How far it is is looked at every
+        // eighth frame, staggered across the fleet.
+        var tick = time.FrameCount + (int)startDistance;
         if ((tick & 7) == 0)
-            far = IsFar();
-        if (IsMoving && far && (tick & 3) != 0)
+            stride = StrideFromCamera();
+        if (IsMoving && (tick & (stride - 1)) != 0)
             return;
         Place(pendingDt);
         pendingDt = 0f;
     }
 
-    private bool IsFar()
+    private int StrideFromCamera()
     {
-        var cam = Camera.Main;
-        return cam is not null && Vector3.DistanceSquared(cam.Transform.Position, Transform.Position) > FarFromCamera * FarFromCamera;
+        if (Camera.Main is not { } cam)
+            return 1;
+        var view = cam.Transform;
+        var off = Transform.Position - view.Position;
+        var d2 = off.LengthSquared();
+        if (d2 > VeryFarFromCamera * VeryFarFromCamera)
+            return 8;
+        if (d2 > FarFromCamera * FarFromCamera || (d2 > NearCamera * NearCamera && Vector3.Dot(off, view.Forward) < 0f))
+            return 4;
+        return d2 > MidFromCamera * MidFromCamera ? 2 : 1;
     }
 
     private void Build()
@@ -153,7 +209,14 @@ public sealed class PathFollower : Behaviour
             facing = wanted;
         else
             facing = Quaternion.Slerp(facing, wanted, MathUtil.Clamp01(dt * 8f));
+        // On a straight the facing has not changed: only the position needs writing.
+        if (placed && facing == written)
+        {
+            Transform.LocalPosition = at;
+            return;
+        }
         placed = true;
+        written = facing;
         Transform.SetLocalPositionAndRotation(at, facing);
     }
 }

@@ -61,6 +61,45 @@ public sealed class PathShape
         return a + (d * t);
     }
 
+    /// <summary>Whether any stretch of the curve, taken into world space by <paramref name="toWorld"/>, passes through <paramref name="box"/>.</summary>
+    public bool Crosses(Engine.Physics.Bounds box, Matrix4x4 toWorld)
+    {
+        var a = Vector3.Transform(points[0], toWorld);
+        for (var k = 1; k < points.Length; k++)
+        {
+            var b = Vector3.Transform(points[k], toWorld);
+            if (SegmentTouches(a, b, box.Min, box.Max))
+                return true;
+            a = b;
+        }
+        return false;
+    }
+
+    /// <summary>Slab test: the part of the line a..b inside each axis's slab, intersected over the three axes.</summary>
+    private static bool SegmentTouches(Vector3 a, Vector3 b, Vector3 min, Vector3 max)
+    {
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (from, delta, lo, hi) = (a[axis], b[axis] - a[axis], min[axis], max[axis]);
+            if (MathF.Abs(delta) < 1e-6f)
+            {
+                if (from < lo || from > hi)
+                    return false;
+                continue;
+            }
+            var t0 = (lo - from) / delta;
+            var t1 = (hi - from) / delta;
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave)
+                return false;
+        }
+        return true;
+    }
+
     private static void Corner(List<Vector3> into, Vector3 prev, Vector3 at, Vector3 next, float radius)
     {
         var inLen = Vector3.Distance(prev, at);

@@ -5,6 +5,7 @@ using Wingcrash.Engine.Physics;
 using Wingcrash.Engine.Rendering.Particles;
 using Wingcrash.Engine.Rendering.Trails;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Flight;
 
 namespace Wingcrash.Game.Scenery;
 
@@ -102,5 +103,6 @@ public sealed class Rocket : Behaviour
         exhaust?.Stop();
         blast?.Play();
         blastSound?.Play();
+        CameraJolt.At(Transform.Position, CameraJolt.RocketBlast, CameraJolt.RocketBlastReach);
     }
 }

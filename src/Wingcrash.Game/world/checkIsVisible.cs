@@ -7,7 +7,8 @@ namespace Wingcrash.Game.Scenery;
 
 /// <summary>
 /// Raises the wrong-way warning while the player's target is out of the camera's view and more than
-/// <see cref="FarDistance"/> away, once the plane has taken off; hides it otherwise.
+/// <see cref="FarDistance"/> away, once the plane has taken off and until the flight is decided; hides it otherwise.
+/// Free look turning the camera away changes nothing.
 /// </summary>
 #pragma warning disable IDE1006, CS8981 // the scene data knows the component by this name
 public sealed class checkIsVisible : Singleten<checkIsVisible>
@@ -25,6 +26,9 @@ public sealed class checkIsVisible : Singleten<checkIsVisible>
         var popup = UiManager.Instance?.wrongDirectionPopup;
         if (popup is null)
             return;
+        // A player looking around with free look is not flying the wrong way: the warning stays as it was.
+        if (Flight.FreeLook.Instance is { IsTurned: true })
+            return;
         var show = ShouldWarn();
         // Only a change switches it: its timer counts from when it was raised.
         if (popup.ActiveSelf != show)
@@ -33,7 +37,8 @@ public sealed class checkIsVisible : Singleten<checkIsVisible>
 
     private bool ShouldWarn()
     {
-        if (!target.IsAlive() || GameManager.Instance is not { planeTakeoff: true } || !cam.IsAlive() || IsVisible(cam!, target!))
+        // Once the flight is lost or won there is nowhere left to turn to: the warning would only cover the wreck.
+        if (!target.IsAlive() || GameManager.Instance is not { planeTakeoff: true, levelFailCheck: false, levelCompleteCheck: false } || !cam.IsAlive() || IsVisible(cam!, target!))
             return false;
         var player = ReferenceManager.Instance?.mainPlayer;
         return player.IsAlive() && Vector3.Distance(target!.Transform.Position, player!.Transform.Position) > FarDistance;

@@ -41,6 +41,9 @@ internal sealed class InputFeeder
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
             input.SetPointerHeld(true);
         input.SetPointerHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
+            input.SetSecondaryHeld(true);
+        input.SetSecondaryHeld(Raylib.IsMouseButtonDown(MouseButton.Right));
         input.AddScroll(Raylib.GetMouseWheelMove());
         foreach (var (key, rk) in Keys)
         {

@@ -20,6 +20,9 @@ internal static class PlayOutcome
             throw error("this level's outcome is already decided");
         if (won)
         {
+            // A level is only won with every ring flown through: the result screen counts them as such.
+            gm.currentCheckpoints = gm.requiredCheckpoints;
+            gm.allCheckPointsCollected = true;
             gm.levelCompleteCheck = true;
             gm.LevelComplete();
         }

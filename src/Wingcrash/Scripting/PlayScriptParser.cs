@@ -119,8 +119,13 @@ internal static class PlayScriptParser
                 var kind = verb == "press" ? PlayStepKind.Press : verb == "release" ? PlayStepKind.Release : PlayStepKind.Tap;
                 return new PlayStep(line, kind) { Key = KeyName(w[1]) };
             case "drag":
-                Expect(4, "drag FROM TO SECONDS (FROM/TO an element or x,y pixels)");
-                return new PlayStep(line, PlayStepKind.Drag) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]) };
+                // A hand drags out and then holds still: the optional last number keeps the pointer down at TO.
+                if (w.Length != 5)
+                    Expect(4, "drag FROM TO SECONDS [HOLD_SECONDS] (FROM/TO an element or x,y pixels)");
+                return new PlayStep(line, PlayStepKind.Drag) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]), HoldSeconds = w.Length == 5 ? Seconds(w[4]) : 0f };
+            case "look":
+                Expect(4, "look FROM TO SECONDS (a drag with the right mouse button)");
+                return new PlayStep(line, PlayStepKind.Look) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]) };
             case "hold":
                 Expect(3, "hold NAME_OR_PATH SECONDS");
                 return new PlayStep(line, PlayStepKind.Hold) { From = Point(w[1]), Seconds = Seconds(w[2]) };
@@ -134,7 +139,7 @@ internal static class PlayScriptParser
                     throw Error($"'{ScriptText.Shown(w[1])}' is not an outcome (win or fail)");
                 return new PlayStep(line, PlayStepKind.Outcome) { Won = result == "win" };
             default:
-                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, hold, screenshot, dump, outcome)");
+                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, look, hold, screenshot, dump, outcome)");
         }
 
         PlayPoint Point(string s)

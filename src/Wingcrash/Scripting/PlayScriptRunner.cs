@@ -96,11 +96,13 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
                 input.SetKeyHeld(step.Key, frame == 0);
                 return frame++ > 0;
             case PlayStepKind.Click:
-                return Press(step, step.From, step.From, 0f, dt);
+                return Press(step, step.From, step.From, 0f, 0f, dt);
             case PlayStepKind.Hold:
-                return Press(step, step.From, step.From, step.Seconds, dt);
+                return Press(step, step.From, step.From, step.Seconds, 0f, dt);
             case PlayStepKind.Drag:
-                return Press(step, step.From, step.To, step.Seconds, dt);
+                return Press(step, step.From, step.To, step.Seconds, step.HoldSeconds, dt);
+            case PlayStepKind.Look:
+                return Press(step, step.From, step.To, step.Seconds, 0f, dt, secondary: true);
             case PlayStepKind.Screenshot:
                 if (Screenshot is null)
                     Log($"play: screenshot {step.Path} skipped (no window)");
@@ -119,8 +121,8 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
         }
     }
 
-    /// <summary>Press at one point, glide to another over the seconds, then release on the following frame.</summary>
-    private bool Press(PlayStep step, PlayPoint start, PlayPoint end, float seconds, float dt)
+    /// <summary>Press at one point (with the right mouse button if <paramref name="secondary"/>), glide to another over the seconds, stay there for the hold, then release on the following frame.</summary>
+    private bool Press(PlayStep step, PlayPoint start, PlayPoint end, float seconds, float hold, float dt, bool secondary = false)
     {
         var input = world.Input;
         if (frame == 0)
@@ -128,7 +130,10 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
             from = Resolve(step, start);
             to = Resolve(step, end);
             input.SetPointer(from);
-            input.SetPointerHeld(true);
+            if (secondary)
+                input.SetSecondaryHeld(true);
+            else
+                input.SetPointerHeld(true);
             frame++;
             return false;
         }
@@ -138,12 +143,13 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
             var t = seconds <= 0f ? 1f : (float)Math.Clamp(elapsed / seconds, 0.0, 1.0);
             input.SetPointer(Vector2.Lerp(from, to, t));
             // The frame that reaches the end point still holds, so the UI sees the last move as a drag.
-            landed = elapsed >= seconds - 1e-4f;
+            landed = elapsed >= seconds + hold - 1e-4f;
             return false;
         }
-        if (input.PointerHeld)
+        if (secondary ? input.SecondaryHeld : input.PointerHeld)
         {
             input.SetPointerHeld(false);
+            input.SetSecondaryHeld(false);
             return false;
         }
         return true;

@@ -7,6 +7,9 @@ internal sealed record PlayStep(int Line, PlayStepKind Kind)
 {
     public float Seconds { get; init; }
 
+    /// <summary>For a drag: how long the pointer stays down at its end point before it lets go.</summary>
+    public float HoldSeconds { get; init; }
+
     public PlayPoint From { get; init; }
 
     public PlayPoint To { get; init; }

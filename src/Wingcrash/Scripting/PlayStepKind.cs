@@ -8,6 +8,7 @@ internal enum PlayStepKind
     Release,
     Tap,
     Drag,
+    Look,
     Hold,
     Screenshot,
     Dump,

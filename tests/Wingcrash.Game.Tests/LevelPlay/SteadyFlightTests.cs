@@ -13,7 +13,7 @@ public sealed class SteadyFlightTests
     /// Bytes allocated over <paramref name="frames"/> frames of flight, leaving out frames in which the speed
     /// or altitude readout showed a new number (the readouts build their text only when it changes).
     /// </summary>
-    private static long Allocated(LevelRun run, int frames)
+    internal static long Allocated(LevelRun run, int frames)
     {
         var ui = UiManager.Instance!;
         long total = 0;

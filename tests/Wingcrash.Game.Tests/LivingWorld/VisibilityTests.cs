@@ -18,18 +18,20 @@ public sealed class VisibilityTests
         Ahead,
     }
 
-    public static TheoryData<Place, float, bool, bool> WarningCases => new()
+    public static TheoryData<Place, float, bool, bool, bool> WarningCases => new()
     {
-        { Place.Behind, 451f, true, true },
-        { Place.Behind, 450f, true, false },
-        { Place.Behind, 2000f, false, false },
-        { Place.Ahead, 2000f, true, false },
-        { Place.Ahead, 200f, true, false },
+        { Place.Behind, 451f, true, false, true },
+        { Place.Behind, 450f, true, false, false },
+        { Place.Behind, 2000f, false, false, false },
+        { Place.Ahead, 2000f, true, false, false },
+        { Place.Ahead, 200f, true, false, false },
+        // A crashed or finished flight has nowhere left to turn to.
+        { Place.Behind, 2000f, true, true, false },
     };
 
     [Theory]
     [MemberData(nameof(WarningCases))]
-    public void The_wrong_way_warning_shows_only_for_a_far_target_out_of_view_after_take_off(Place place, float distance, bool tookOff, bool shown)
+    public void The_wrong_way_warning_shows_only_for_a_far_target_out_of_view_after_take_off(Place place, float distance, bool tookOff, bool decided, bool shown)
     {
         using var run = LevelRun.Start(6);
         run.Game.Seconds(3f);
@@ -41,6 +43,7 @@ public sealed class VisibilityTests
         run.Game.World.Time.TimeScale = 0f;
         run.Game.Host.Frame();
         LevelRun.Manager.planeTakeoff = tookOff;
+        LevelRun.Manager.levelFailCheck = decided;
         var player = hub.mainPlayer!.Transform.Position;
         var forward = hub.mainCam!.Transform.Forward;
         var target = run.Game.World.Build(() => new GameObject("Target"));

@@ -1,4 +1,5 @@
 using Wingcrash.Engine.Diagnostics;
+using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.UI;
 using Wingcrash.Game.Services;
@@ -97,6 +98,7 @@ public sealed class ReviewTests
 
         var card = game.World.FindObjectOfType<RatingCard>()!;
         Assert.True(card.IsShown);
+        Assert.Equal("Click a star to rate your flights.", card.message!.Text);
         Assert.Empty(links.Opened);
         Click(game, "WriteReviewButton");
         Assert.Equal(["https://wingcrash.example/review"], links.Opened);
@@ -109,6 +111,28 @@ public sealed class ReviewTests
         game.World.Scenes.LoadImmediately(1);
         game.Seconds(0.5f);
         Assert.False(game.World.FindObjectOfType<RatingCard>()!.IsShown);
+    }
+
+    [Fact]
+    public void A_keyboard_player_is_told_the_keys_and_rates_with_the_arrows_and_enter()
+    {
+        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 5));
+        var api = new DesktopReviewStore(game.Store, "1.0", TimeProvider.System, new SceneRatingPrompt(game.World));
+        game.World.AddSystem(new PlatformServices { Review = api, Links = new RecordingLinkOpener() });
+        game.Host.TapKey(Key.LeftShift);
+        game.OpenGameScene();
+        game.Seconds(0.5f);
+
+        var card = game.World.FindObjectOfType<RatingCard>()!;
+        Assert.True(card.IsShown);
+        Assert.Equal("Pick a star with the arrows and Enter.", card.message!.Text);
+        // Three steps right from nothing focused lands on the third star.
+        for (var i = 0; i < 3; i++)
+            game.Host.TapKey(Key.Right);
+        game.Host.TapKey(Key.Enter);
+        game.Seconds(1f);
+        Assert.False(card.IsShown);
+        Assert.Equal(3, game.Key(DesktopReviewStore.StarsKey));
     }
 
     private static void Click(GameFixture game, string name)

@@ -4,6 +4,8 @@ using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Tests.UI;
 using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Content;
+using Wingcrash.Game.Core;
+using Wingcrash.Game.Screens;
 using Wingcrash.Scripting;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
@@ -20,6 +22,8 @@ public sealed class PlayScriptTests
     [InlineData("press Hyper", "walk.play:1: unknown key 'Hyper'")]
     [InlineData("drag 10,20 Stick", "walk.play:1: 'drag' takes 3 arguments")]
     [InlineData("drag 10,x Stick 1", "walk.play:1: '10,x' is not a pixel position")]
+    [InlineData("drag 10,20 Stick 1 soon", "walk.play:1: 'soon' is not a number of seconds")]
+    [InlineData("drag 10,20 Stick 1 2 3", "walk.play:1: 'drag' takes 3 arguments")]
     [InlineData("outcome draw", "walk.play:1: 'draw' is not an outcome (win or fail)")]
     [InlineData("outcome", "walk.play:1: 'outcome' takes 1 argument")]
     public void Bad_scripts_are_refused_with_file_line_and_reason(string text, string expectedStart)
@@ -40,21 +44,53 @@ public sealed class PlayScriptTests
             tap 3
             drag Stick 640,200 1.5
             hold Brake 2
+            drag Stick 640,200 0.5 1.25
             screenshot out/shot.png
             dump out/state.json
             outcome WIN
             outcome fail
+            look 640,360 900,300 1
             """, "walk.play");
         Assert.Equal(
-            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome],
+            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Drag, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome, PlayStepKind.Look],
             script.Steps.Select(s => s.Kind).ToArray());
         Assert.Equal("Canvas/Play", script.Steps[1].From.Element);
         Assert.Equal(Key.Escape, script.Steps[3].Key);
         Assert.Equal(Key.Digit3, script.Steps[4].Key);
         Assert.Equal(new Vector2(640, 200), script.Steps[5].To.Pixels);
         Assert.Equal(1.5f, script.Steps[5].Seconds);
+        Assert.Equal(0f, script.Steps[5].HoldSeconds);
+        Assert.Equal((0.5f, 1.25f), (script.Steps[7].Seconds, script.Steps[7].HoldSeconds));
         Assert.Equal(4, script.Steps[2].Line);
-        Assert.Equal([true, false], script.Steps.Skip(9).Select(s => s.Won));
+        Assert.Equal([true, false], script.Steps.Skip(10).Take(2).Select(s => s.Won));
+        Assert.Equal(new Vector2(900, 300), script.Steps[12].To.Pixels);
+    }
+
+    [Fact]
+    public void A_look_step_glides_with_the_right_button_held_and_lets_go_after()
+    {
+        var ui = new UiFixture();
+        var script = PlayScriptParser.Parse("look 600,300 900,300 0.5", "t.play");
+        var runner = new PlayScriptRunner(script, ui.World);
+        var held = 0;
+        var moved = 0f;
+        for (var i = 0; i < 60 && !runner.Finished; i++)
+        {
+            runner.BeforeFrame(ui.Host.FrameTime);
+            ui.Host.Frame();
+            if (ui.World.Input.SecondaryHeld)
+            {
+                // The press frame carries the jump to the start point; free look ignores it.
+                if (held++ > 0)
+                    moved += ui.World.Input.PointerDelta.X;
+            }
+            Assert.False(ui.World.Input.PointerHeld, "the left button stays up");
+        }
+
+        Assert.True(runner.Finished);
+        Assert.False(ui.World.Input.SecondaryHeld);
+        Assert.InRange(held, 14, 18);
+        Assert.Equal(300f, moved, 1);
     }
 
     [Fact]
@@ -86,6 +122,33 @@ public sealed class PlayScriptTests
         Assert.Equal("t.play:5: no active object named 'Nowhere'", e.Message);
     }
 
+    // A drag with a hold keeps the pointer down, still at its end point, for the hold as well as the glide.
+    [Theory]
+    [InlineData("drag 100,500 300,500 0.5", 0.5)]
+    [InlineData("drag 100,500 300,500 0.5 1.5", 2.0)]
+    public void A_drag_holds_at_its_end_point_for_its_hold_then_lets_go(string text, double heldSeconds)
+    {
+        var ui = new UiFixture();
+        var runner = new PlayScriptRunner(PlayScriptParser.Parse(text, "t.play"), ui.World);
+        var input = ui.World.Input;
+        var held = 0;
+        var atEnd = 0;
+        for (var i = 0; i < 200 && !runner.Finished; i++)
+        {
+            runner.BeforeFrame(ui.Host.FrameTime);
+            ui.Host.Frame();
+            if (input.PointerHeld)
+                held++;
+            if (input.PointerHeld && input.PointerPosition.X == 300f)
+                atEnd++;
+        }
+
+        Assert.True(runner.Finished);
+        Assert.False(input.PointerHeld);
+        Assert.InRange(held * ui.Host.FrameTime, heldSeconds, heldSeconds + (3 * ui.Host.FrameTime));
+        Assert.InRange(atEnd * ui.Host.FrameTime, heldSeconds - 0.5, heldSeconds - 0.5 + (3 * ui.Host.FrameTime));
+    }
+
     [Theory]
     [InlineData(60.0)]
     [InlineData(1_100_000.0)] // about 12.7 days: a float sum of 1/30 s frames stops growing before it gets there
@@ -113,6 +176,31 @@ public sealed class PlayScriptTests
     [InlineData(2, "outcome win\noutcome fail", "t.play:2: this level's outcome is already decided")]
     public void An_outcome_without_an_open_level_stops_the_script(int showMainMenu, string text, string message)
     {
+        var host = ReturningPlayerInGame(showMainMenu);
+        var runner = new PlayScriptRunner(PlayScriptParser.Parse(text, "t.play"), host.World);
+        var e = Assert.Throws<PlayScriptException>(() => runner.BeforeFrame(host.FrameTime));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void A_won_outcome_counts_every_ring_as_flown_as_a_real_win_must()
+    {
+        var host = ReturningPlayerInGame(showMainMenu: 2);
+        var runner = new PlayScriptRunner(PlayScriptParser.Parse("outcome win\nwait 4", "t.play"), host.World);
+        while (!runner.Finished)
+        {
+            runner.BeforeFrame(host.FrameTime);
+            host.Frame();
+        }
+        var gm = GameManager.Instance!;
+        Assert.True(gm.requiredCheckpoints > 0);
+        Assert.Equal(gm.requiredCheckpoints, gm.currentCheckpoints);
+        var rings = host.World.FindObjectOfType<LevelCompleteCanvas>()!.checkPointText!.Text;
+        Assert.Equal($"{gm.requiredCheckpoints}/{gm.requiredCheckpoints}", rings);
+    }
+
+    private static HeadlessHost ReturningPlayerInGame(int showMainMenu)
+    {
         var host = new HeadlessHost();
         var store = host.World.Store;
         foreach (var (key, value) in new[] { (K.Planes[0], 2), (K.Level, 6), (K.currentLevel, 5), (K.freeFlyModeSelected, 1), (K.ShowMainMenu, showMainMenu), (K.NextBtnPressed, 1), (K.IsTutorialCompleted, 2), (K.IsTutorialFirstPartComp, 2), (K.IsTutorialSecPartComp, 2) })
@@ -120,8 +208,6 @@ public sealed class PlayScriptTests
         GameSetup.Install(host.World);
         host.World.Scenes.LoadImmediately(1);
         host.Frame();
-        var runner = new PlayScriptRunner(PlayScriptParser.Parse(text, "t.play"), host.World);
-        var e = Assert.Throws<PlayScriptException>(() => runner.BeforeFrame(host.FrameTime));
-        Assert.Equal(message, e.Message);
+        return host;
     }
 }

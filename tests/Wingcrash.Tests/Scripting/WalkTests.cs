@@ -141,13 +141,9 @@ public sealed class WalkTests
     }
 
     [Fact]
-    public void With_the_mouse_alone_a_new_player_passes_lesson_one_and_answers_every_hint_of_lesson_two()
+    public void With_the_mouse_alone_a_new_player_finishes_the_three_lessons()
     {
-        var state = Walk("tutorial-mouse.play", null);
-        var store = state.GetProperty("store");
-        Assert.Equal(2, store.GetProperty("IsTutorialFirstPartComp").GetInt32());
-        Assert.Equal("MyLevels/Level2", state.GetProperty("level").GetString());
-        Assert.Equal(6, state.GetProperty("tutorial").GetProperty("second").GetInt32());
+        AssertTutorialFinished(Walk("tutorial-mouse.play", null));
     }
 
     [Fact]

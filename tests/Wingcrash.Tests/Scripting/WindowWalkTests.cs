@@ -21,6 +21,7 @@ public sealed class WindowWalkTests : IDisposable
 
     [DisplayTheory]
     [InlineData("tutorial-keyboard.play")]
+    [InlineData("tutorial-mouse.play")]
     [InlineData("tutorial-restart.play")]
     public void A_tutorial_walk_ends_on_the_tutorial_complete_panel_in_the_window_too(string walk)
     {

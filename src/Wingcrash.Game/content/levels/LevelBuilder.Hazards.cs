@@ -53,7 +53,8 @@ internal static partial class LevelBuilder
     /// <summary>
     /// Traffic driving its routes ("Route" objects holding "Waypoint1".."WaypointN"), the computer-flown
     /// chasers with the zone that sends them after the player, and the oncoming planes (returned: the
-    /// controller lines them up when the player flies the wrong way; until then they fly at the start).
+    /// controller lines them up when the player flies the wrong way; until then they fly at the start, and
+    /// after they have passed the player they fly on to the world's edge and turn back in).
     /// </summary>
     private static GameObject[] Routes(Transform root, LevelPlan plan, WorldKind world)
     {
@@ -63,16 +64,18 @@ internal static partial class LevelBuilder
         foreach (var route in plan.Traffic)
         {
             var line = TrafficPrefabs.Route(routes.Transform, route.Name, route.Points);
-            var count = Math.Clamp((int)(Length(route.Points) / 70f), 2, 8);
-            followers.AddRange(TrafficPrefabs.Convoy(routes.Transform, line, count, kinds, 13f, route.Points.Length));
+            var count = Math.Clamp((int)(TrafficPrefabs.Perimeter(route.Points) / 70f), 2, 8);
+            followers.AddRange(TrafficPrefabs.Convoy(routes.Transform, route.Points, line, count, kinds, 13f, route.Points.Length));
         }
         if (followers.Count > 0)
             TrafficPrefabs.StartTogether(routes.Transform, "TrafficStarter", [.. followers]);
+        // Computer-flown planes keep to the world: an oncoming plane that has passed the player turns back at the edge.
+        var area = world == WorldKind.City ? CityWorld.HalfSize : DesertWorld.HalfSize;
         var chasers = new List<GameObject>();
         foreach (var route in plan.Chasers)
         {
             var line = TrafficPrefabs.Route(routes.Transform, route.Name, route.Points);
-            var chaser = TrafficPrefabs.AiPlane(routes.Transform, "Chaser" + N(chasers.Count + 1), route.Points[0], route.Points[1], line);
+            var chaser = TrafficPrefabs.AiPlane(routes.Transform, "Chaser" + N(chasers.Count + 1), route.Points[0], route.Points[1], line, areaHalfSize: area);
             // Two chasers take a wing each.
             var ai = chaser.GetComponent<AiAircraftController>()!;
             ai.followSide *= chasers.Count % 2 == 0 ? 1f : -1f;
@@ -82,18 +85,10 @@ internal static partial class LevelBuilder
             Box(root, "ChaseZone", zone, null, trigger: true, fromBase: false).AddComponent<NPCBoundry>().boundryNPSs = [.. chasers];
         var planes = new GameObject[plan.Oncoming.Length];
         for (var i = 0; i < planes.Length; i++)
-            planes[i] = TrafficPrefabs.AiPlane(routes.Transform, "OncomingPlane" + N(i + 1), plan.Oncoming[i], plan.Start with { Y = plan.Oncoming[i].Y }, null, 0x3C4450);
+            planes[i] = TrafficPrefabs.AiPlane(routes.Transform, "OncomingPlane" + N(i + 1), plan.Oncoming[i], plan.Start with { Y = plan.Oncoming[i].Y }, null, 0x3C4450, area);
         return planes;
     }
 
     private static readonly VehicleKind[] CityKinds = [VehicleKind.Car, VehicleKind.Car, VehicleKind.Bus, VehicleKind.Car];
     private static readonly VehicleKind[] DesertKinds = [VehicleKind.Truck, VehicleKind.Car, VehicleKind.Truck];
-
-    private static float Length(Vector3[] points)
-    {
-        var total = 0f;
-        for (var i = 0; i < points.Length; i++)
-            total += Vector3.Distance(points[i], points[(i + 1) % points.Length]);
-        return total;
-    }
 }

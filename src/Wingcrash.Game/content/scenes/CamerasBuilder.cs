@@ -72,6 +72,9 @@ internal static class CamerasBuilder
         var views = new GameObject("CameraViews").AddComponent<CameraViews>();
         views.nose = nose;
         views.rig = rig;
+        var look = views.GameObject.AddComponent<FreeLook>();
+        look.nose = nose;
+        look.rig = rig;
 
         hub.mainCam = camera;
         hub.secPlaneCam = secondCamera;

@@ -34,6 +34,7 @@ internal static class GameSceneBuilder
         WorldsBuilder.Build(hub, gm, content);
         Worlds.CloudLayer.Build();
         var (main, second, chase, intro) = CamerasBuilder.Build(hub);
+        ReplayBuilder.Build();
         PlanesBuilder.Build(hub, main, second, intro, chase, content);
         EffectsBuilder.Build(hub);
 

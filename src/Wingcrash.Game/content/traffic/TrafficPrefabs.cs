@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Mathematics;
 using Wingcrash.Engine.Physics;
@@ -31,12 +32,13 @@ internal static class TrafficPrefabs
     }
 
     /// <summary>
-    /// <paramref name="count"/> vehicles spread evenly round a closed <paramref name="route"/>, the kinds taken
-    /// in turn from <paramref name="kinds"/>; returned for a group starter.
+    /// <paramref name="count"/> vehicles spread evenly round the closed loop of <paramref name="points"/> (world
+    /// space), the kinds taken in turn from <paramref name="kinds"/>; returned for a group starter. With a
+    /// <paramref name="route"/> (a level's, whose children are those points) they follow that object instead.
     /// </summary>
-    public static PathFollower[] Convoy(Transform parent, Transform route, int count, VehicleKind[] kinds, float speed, int seed, float maxBank = 0f)
+    public static PathFollower[] Convoy(Transform parent, Vector3[] points, Transform? route, int count, VehicleKind[] kinds, float speed, int seed, float maxBank = 0f)
     {
-        var length = Perimeter(route);
+        var length = Perimeter(points);
         var followers = new PathFollower[count];
         for (var i = 0; i < count; i++)
         {
@@ -47,7 +49,10 @@ internal static class TrafficPrefabs
             r.Mesh = TrafficShapes.Get(kind, paint);
             r.SharedMaterial = PlanePalette.Painted;
             var f = go.AddComponent<PathFollower>();
-            f.route = route;
+            if (route is not null)
+                f.route = route;
+            else
+                f.points = points;
             // A little spread in speed reads as traffic, not a train; the gap is kept by the even start spacing.
             f.speed = speed;
             f.acceleration = speed;
@@ -55,6 +60,8 @@ internal static class TrafficPrefabs
             f.maxBank = maxBank;
             f.cornerRadius = kind == VehicleKind.Plane ? 120f : 10f;
             go.AddComponent<TrafficShare>().rank = TrafficShare.RankOf(i);
+            if (kind == VehicleKind.Plane)
+                EngineSound(go);
             followers[i] = f;
         }
         return followers;
@@ -72,8 +79,9 @@ internal static class TrafficPrefabs
     /// <summary>
     /// A computer-flown plane at <paramref name="at"/> heading for <paramref name="toward"/>, solid and tagged
     /// "env" so flying into it is a crash; with a <paramref name="route"/> it flies it with a waypoint tracker.
+    /// It keeps inside the square of <paramref name="areaHalfSize"/> about the origin (the world's), 0 for none.
     /// </summary>
-    public static GameObject AiPlane(Transform? parent, string name, Vector3 at, Vector3 toward, Transform? route, uint paint = 0xE5392F)
+    public static GameObject AiPlane(Transform? parent, string name, Vector3 at, Vector3 toward, Transform? route, uint paint = 0xE5392F, float areaHalfSize = 0f)
     {
         var go = new GameObject(name, parent) { Layer = SceneLayers.Traffic, Tag = "env" };
         go.Transform.Position = at;
@@ -86,6 +94,8 @@ internal static class TrafficPrefabs
         box.Size = TrafficShapes.Size(VehicleKind.Plane);
         var ai = go.AddComponent<AiAircraftController>();
         ai.maxEnginePower = NPCBoundry.RoutePower;
+        ai.areaHalfSize = areaHalfSize;
+        EngineSound(go);
         if (route is not null)
         {
             var tracker = go.AddComponent<WaypointProgressTracker>();
@@ -97,11 +107,28 @@ internal static class TrafficPrefabs
         return go;
     }
 
-    private static float Perimeter(Transform route)
+    /// <summary>
+    /// A plane's engine drone, heard in full within 40 units and gone at 700, so a chaser on the wing is as
+    /// loud as the player's own engine and the circling planes only hum as they pass.
+    /// </summary>
+    private static void EngineSound(GameObject plane)
+    {
+        var source = plane.AddComponent<AudioSource>();
+        source.Clip = AudioClip.EngineHum;
+        source.Loop = true;
+        source.PlayOnAwake = false;
+        source.Volume = 0.6f;
+        source.SpatialBlend = 1f;
+        source.MinDistance = 40f;
+        source.MaxDistance = 700f;
+        plane.AddComponent<PlaneEngineSound>().source = source;
+    }
+
+    public static float Perimeter(Vector3[] points)
     {
         var total = 0f;
-        for (var i = 0; i < route.ChildCount; i++)
-            total += Vector3.Distance(route.GetChild(i).Position, route.GetChild((i + 1) % route.ChildCount).Position);
+        for (var i = 0; i < points.Length; i++)
+            total += Vector3.Distance(points[i], points[(i + 1) % points.Length]);
         return total;
     }
 }

@@ -9,9 +9,13 @@ namespace Wingcrash.Game.Content.Traffic;
 /// <summary>Shapes of traffic loops laid on the worlds' roads and water, and the small moving props beside them.</summary>
 internal static class TrafficRoutes
 {
-    /// <summary>A closed route of <paramref name="points"/> with <paramref name="count"/> vehicles spread round it.</summary>
+    /// <summary>
+    /// A closed loop of <paramref name="points"/> with <paramref name="count"/> vehicles spread round it. The
+    /// vehicles hold the points themselves: a world's own loops need no marker objects, which would only
+    /// lengthen every walk of the scene.
+    /// </summary>
     public static PathFollower[] Loop(Transform parent, string name, Vector3[] points, int count, VehicleKind[] kinds, float speed, float maxBank = 0f) =>
-        TrafficPrefabs.Convoy(parent, TrafficPrefabs.Route(parent, name, points), count, kinds, speed, name.Length, maxBank);
+        TrafficPrefabs.Convoy(parent, points, null, count, kinds, speed, name.Length, maxBank);
 
     /// <summary>A closed loop along a straight road: the right-hand lane from <paramref name="a"/> to <paramref name="b"/>, the other lane back.</summary>
     public static Vector3[] Lanes(Vector2 a, Vector2 b, float halfGap, float y)

@@ -70,7 +70,7 @@ internal sealed class AudioBackend : IDisposable
 
     private void PlayOneShot(OneShot shot, AudioSource source)
     {
-        if (shot.Clip.IsStreamed || source.IsEffectivelyPaused)
+        if (shot.Clip.IsStreamed || source.IsEffectivelyPaused || source.IsCulled)
             return;
         if (!oneShotPools.TryGetValue(shot.Clip, out var pool))
         {

@@ -5,7 +5,8 @@ namespace Wingcrash.Desktop.Audio;
 
 /// <summary>
 /// The engine hum: a stream refilled as it plays, synthesised at the source's pitch with a running
-/// phase, so pitch glides without clicks.
+/// phase, so pitch glides without clicks. A source the engine culls (out of earshot or past the voice
+/// limit) is held like a paused one, so no stream is synthesised for a plane nobody can hear.
 /// </summary>
 internal sealed class StreamVoice : IVoice
 {
@@ -26,7 +27,7 @@ internal sealed class StreamVoice : IVoice
 
     public unsafe void Sync(AudioSource source)
     {
-        var run = source.IsPlaying && !source.IsEffectivelyPaused;
+        var run = source.IsPlaying && !source.IsEffectivelyPaused && !source.IsCulled;
         if (run != playing)
         {
             if (run)
