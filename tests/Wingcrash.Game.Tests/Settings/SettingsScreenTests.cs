@@ -72,7 +72,6 @@ public sealed class SettingsScreenTests
             s.SetInt(PcSettings.VSync.Key, 1);
             s.SetFloat(PcSettings.Sensitivity.Key, 1.5f);
             s.SetInt(Joystick.InvertPitchKey, 1);
-            s.SetInt(PcSettings.MouseFlight.Key, 1);
             s.SetInt(PcSettings.FieldOfView.Key, 80);
             s.SetInt(PcSettings.CameraShake.Key, 0);
             s.SetInt(PcSettings.ImpactReplay.Key, 0);
@@ -83,6 +82,7 @@ public sealed class SettingsScreenTests
             s.SetInt(PcSettings.Detail.Key, 0);
             s.SetInt(PcSettings.Particles.Key, 0);
             s.SetInt(PcSettings.Traffic.Key, 0);
+            s.SetInt(PcSettings.MouseFlight.Key, 1);
         });
 
         Assert.Equal(80f, ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView);
@@ -92,12 +92,12 @@ public sealed class SettingsScreenTests
         Assert.Equal(1, game.World.Application.VSyncCount);
         Assert.Equal(1.5f, PcSettings.Current[PcSettings.Sensitivity]);
         Assert.True(PcSettings.Current.IsOn(PcSettings.InvertPitch));
-        Assert.True(PcSettings.Current.IsOn(PcSettings.MouseFlight));
         var app = game.World.Application;
         Assert.Equal((WindowMode.Fullscreen, 1920, 1080, 0.8f), (app.WindowMode, app.WindowWidth, app.WindowHeight, app.UiScale));
         var quality = RenderWorld.Of(game.World).Quality;
         Assert.Equal((0.6f, 0.5f, 0.35f), (quality.DrawDistance, quality.Detail, quality.Particles));
         Assert.Equal(0f, PcSettings.Current.TrafficShare);
+        Assert.True(PcSettings.Current.IsOn(PcSettings.MouseFlight));
         game.Click("SettingsButton");
         game.Click("AllSettingsButton");
         game.Click("DisplayTab");
@@ -122,8 +122,6 @@ public sealed class SettingsScreenTests
         { PcSettings.VSync.Key, s => s.SetInt(PcSettings.VSync.Key, 2), "stored value 2 is not one of" },
         { Joystick.InvertPitchKey, s => s.SetFloat(Joystick.InvertPitchKey, 1f), "not an int" },
         { PcSettings.PauseOnFocusLoss.Key, s => s.SetInt(PcSettings.PauseOnFocusLoss.Key, -1), "stored value -1 is not one of" },
-        { PcSettings.MouseFlight.Key, s => s.SetString(PcSettings.MouseFlight.Key, "on"), "not an int" },
-        { PcSettings.MouseFlight.Key, s => s.SetInt(PcSettings.MouseFlight.Key, 3), "stored value 3 is not one of" },
         { PcSettings.FieldOfView.Key, s => s.SetInt(PcSettings.FieldOfView.Key, 120), "stored value 120 is not one of" },
         { PcSettings.FieldOfView.Key, s => s.SetFloat(PcSettings.FieldOfView.Key, 70f), "not an int" },
         { PcSettings.CameraShake.Key, s => s.SetInt(PcSettings.CameraShake.Key, 3), "stored value 3 is not one of" },
@@ -136,6 +134,8 @@ public sealed class SettingsScreenTests
         { PcSettings.Detail.Key, s => s.SetInt(PcSettings.Detail.Key, 7), "stored value 7 is not one of" },
         { PcSettings.Particles.Key, s => s.SetFloat(PcSettings.Particles.Key, 2f), "not an int" },
         { PcSettings.Traffic.Key, s => s.SetInt(PcSettings.Traffic.Key, -2), "stored value -2 is not one of" },
+        { PcSettings.MouseFlight.Key, s => s.SetString(PcSettings.MouseFlight.Key, "on"), "not an int" },
+        { PcSettings.MouseFlight.Key, s => s.SetInt(PcSettings.MouseFlight.Key, 3), "stored value 3 is not one of" },
     };
 
     [Theory]
