@@ -136,6 +136,18 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void The_camera_settings_walk_changes_the_camera_page_from_the_menu_and_from_the_pause_screen()
+    {
+        var state = Walk("settings-camera.play", "returning-player.settings.json");
+        var store = state.GetProperty("store");
+        Assert.Equal(2, store.GetProperty("pc.cameraView").GetInt32());
+        Assert.Equal(65, store.GetProperty("pc.fov").GetInt32());
+        Assert.Equal(0, store.GetProperty("pc.cameraShake").GetInt32());
+        Assert.Equal(0, store.GetProperty("pc.impactReplay").GetInt32());
+        Assert.Equal("MyLevels/Level7", state.GetProperty("level").GetString());
+    }
+
+    [Fact]
     public void A_new_player_finishes_the_three_lessons_with_the_keyboard()
     {
         AssertOnly("tutorial-keyboard.play", PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap);
@@ -164,5 +176,34 @@ public sealed class WalkTests
         var state = Walk("tutorial-restart.play", null);
         AssertTutorialFinished(state);
         Assert.Equal(3, state.GetProperty("store").GetProperty("TutorialRestartIndex").GetInt32());
+    }
+
+    [Fact]
+    public void The_settings_walk_changes_every_group_from_the_menu_and_from_the_pause_screen_and_the_store_keeps_it()
+    {
+        var state = Walk("settings.play", "returning-player.settings.json");
+        var store = state.GetProperty("store");
+        var wanted = new Dictionary<string, float>
+        {
+            ["Sound"] = 0.8f,
+            ["Music"] = 0.9f,
+            ["InvertPitch"] = 1f,
+            ["pc.stickSensitivity"] = 1.25f,
+            ["pc.stickDeadZone"] = 0.1f,
+            ["pc.frameRateCap"] = 30f,
+            ["pc.vsync"] = 1f,
+            ["pc.frameTimeReadout"] = 1f,
+            ["pc.pauseOnFocusLoss"] = 1f,
+            ["pc.windowMode"] = 0f,
+            ["pc.resolution"] = 13660768f,
+            ["pc.uiScale"] = 0.9f,
+            ["pc.drawDistance"] = 0.8f,
+            ["pc.sceneryDetail"] = 1f,
+            ["pc.particles"] = 1f,
+            ["pc.traffic"] = 1f,
+        };
+        Assert.All(wanted, w => Assert.True(store.TryGetProperty(w.Key, out var v) && MathF.Abs(v.GetSingle() - w.Value) < 1e-3f, $"{w.Key}: {(store.TryGetProperty(w.Key, out var got) ? got.ToString() : "missing")}, not {w.Value}"));
+        // Still paused in the flight the settings were opened from.
+        Assert.Equal(["pause"], state.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
     }
 }
