@@ -33,11 +33,12 @@ internal static class DesktopRunner
             script ??= BenchFlight.Flight();
         var startScene = showcase is not null || bench ? BenchFlight.StartScene : autopilot is not null ? AutopilotRun.StartScene : 0;
         var fixedStep = options.ScreenshotPath is not null || options.BenchSeconds is not null || showcase is not null || script is not null || autopilot is not null;
-        WindowControl.Open(options.Width, options.Height, hidden: options.ScreenshotPath is not null);
+        var hidden = options.ScreenshotPath is not null;
+        WindowControl.Open(options.Width, options.Height, hidden);
         try
         {
             using var overlay = new UiOverlay();
-            using var app = new DesktopApp(new EngineHost(world), options, fixedStep) { StartScene = startScene, StopRequested = run.StopSignalled };
+            using var app = new DesktopApp(new EngineHost(world), options, fixedStep, hidden) { StartScene = startScene, StopRequested = run.StopSignalled };
             app.Overlays.Insert(0, overlay);
             using var thumbnails = new ModelThumbnails(app.Thumbnails, SpriteSheet.Of(world));
             overlay.Pictures = thumbnails.TryDraw;

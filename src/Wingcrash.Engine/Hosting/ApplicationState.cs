@@ -9,6 +9,16 @@ public sealed class ApplicationState
     /// <summary>0 = vertical sync off; n = wait for every n-th refresh.</summary>
     public int VSyncCount { get; set; } = 1;
 
+    public WindowMode WindowMode { get; set; }
+
+    /// <summary>The window's size in pixels when windowed, and the screen mode in fullscreen; 0 leaves it to the host.</summary>
+    public int WindowWidth { get; set; }
+
+    public int WindowHeight { get; set; }
+
+    /// <summary>The player's UI scale: multiplies every root canvas's scale (1 = as laid out, less shows more of the view).</summary>
+    public float UiScale { get; set; } = 1f;
+
     public bool IsFocused { get; internal set; } = true;
 
     public bool QuitRequested { get; private set; }

@@ -14,6 +14,11 @@ public sealed class DeviceInfo
 
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>The size of the monitor the window is on; 0 when the host does not know (headless).</summary>
+    public int MonitorWidth { get; set; }
+
+    public int MonitorHeight { get; set; }
+
     private static int ReadSystemMemoryMB() =>
         (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 

@@ -27,6 +27,11 @@ public sealed class RenderWorld : WorldSystem
 
     public RenderEnvironment Environment { get; } = new();
 
+    public RenderQuality Quality { get; } = new();
+
+    /// <summary>The fog density the view is drawn with: the world's fog, thinned or thickened by the draw distance.</summary>
+    public float VisibleFogDensity => Environment.Fog ? Environment.FogDensity / MathF.Max(Quality.DrawDistance, 0.1f) : 0f;
+
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
@@ -116,7 +121,7 @@ public sealed class RenderWorld : WorldSystem
         for (var i = 0; i < trails.Count; i++)
             trails[i].Record((float)time.ScaledTime);
         for (var i = 0; i < particles.Count; i++)
-            particles[i].Simulate(dt);
+            particles[i].Simulate(dt, Quality.Particles);
     }
 
     private static void AddOnce<T>(List<T> list, T item)

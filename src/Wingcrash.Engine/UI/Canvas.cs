@@ -36,8 +36,10 @@ public sealed class Canvas : Behaviour
 
     public Vector2 ScreenSize => new(GameObject.World.Device.ScreenWidth, GameObject.World.Device.ScreenHeight);
 
-    /// <summary>Screen pixels per canvas unit.</summary>
-    public float ScaleFactor
+    /// <summary>Screen pixels per canvas unit: the screen against the reference resolution, times the player's UI scale.</summary>
+    public float ScaleFactor => Fitted * GameObject.World.Application.UiScale;
+
+    private float Fitted
     {
         get
         {

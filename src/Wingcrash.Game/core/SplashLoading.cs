@@ -32,6 +32,7 @@ public sealed class SplashLoading : Singleten<SplashLoading>
         startLoading = true;
         Application.TargetFrameRate = 30;
         Application.VSyncCount = 0;
+        Settings.PcSettings.Current.ApplyWindow();
         if (Prefs.GetInt(K.Planes[0]) == StoreCodes.NeverWritten)
             GameManager.WriteFirstPlaneKeys();
         if (Prefs.GetInt(K.currentLevel) == StoreCodes.NeverWritten)

@@ -3,6 +3,7 @@ using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Widgets;
 using Wingcrash.Game.Core;
+using Wingcrash.Game.Settings;
 
 namespace Wingcrash.Game.Screens;
 
@@ -28,6 +29,9 @@ public sealed partial class SettingsScreen
 
     protected override void Update()
     {
+        // F11 changes the window mode under the open screen: show it.
+        if (PcSettings.Current.Version != shownVersion)
+            Refresh();
         if (keys is null || !keys.IsTopmost() || CurrentPage is not { } page)
             return;
         var shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);

@@ -22,6 +22,8 @@ public sealed partial class SettingsScreen : Behaviour
     /// <summary>The value label of each setting's row, refreshed after every change.</summary>
     public readonly Dictionary<PcSetting, Label> values = [];
 
+    private int shownVersion = -1;
+
     /// <summary>Called once the screen is gone (the main menu shows its logo again).</summary>
     public Action? closed;
 
@@ -72,6 +74,7 @@ public sealed partial class SettingsScreen : Behaviour
     private void Refresh()
     {
         var settings = PcSettings.Current;
+        shownVersion = settings.Version;
         foreach (var (setting, label) in values)
         {
             label.Text = Describe(setting, settings[setting]);
@@ -88,6 +91,8 @@ public sealed partial class SettingsScreen : Behaviour
     public static string Describe(PcSetting setting, float value)
     {
         var c = CultureInfo.InvariantCulture;
+        if (setting.Words is { } words)
+            return words(value);
         if (IsSwitch(setting))
             return value >= 0.5f ? "ON" : "OFF";
         if (setting == PcSettings.FrameRate)

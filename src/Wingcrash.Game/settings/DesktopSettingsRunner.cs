@@ -9,7 +9,8 @@ namespace Wingcrash.Game.Settings;
 
 /// <summary>
 /// Puts the desktop settings into effect when the game scene starts, pauses a flight when the window loses the
-/// focus (if the player asked for it), and keeps the frame-time readout in the corner up to date.
+/// focus (if the player asked for it), turns F11 and Alt+Enter into the window-mode setting, and keeps the
+/// frame-time readout in the corner up to date.
 /// </summary>
 public sealed class DesktopSettingsRunner : Behaviour
 {
@@ -30,6 +31,7 @@ public sealed class DesktopSettingsRunner : Behaviour
 
     protected override void Update()
     {
+        PcSettings.Current.HandleWindowKeys();
         if (readout is null)
             return;
         var shown = PcSettings.Current.IsOn(PcSettings.FrameTime);

@@ -29,6 +29,12 @@ public sealed class PcSetting
 
     public IReadOnlyList<float> Steps => steps;
 
+    /// <summary>How a value reads on the settings screen, for settings whose values are names (null: the screen's own wording).</summary>
+    public Func<float, string>? Words { get; init; }
+
+    /// <summary>Whether the arrows offer a value here and now (a screen size larger than the monitor is skipped); null offers all.</summary>
+    public Func<float, bool>? Offered { get; init; }
+
     /// <summary>A switch: 0 off, 1 on, kept as an int.</summary>
     public static PcSetting Switch(string key, bool on) => new(key, false, on ? 1f : 0f, 0f, 1f);
 
@@ -68,8 +74,13 @@ public sealed class PcSetting
     public float Step(float value, int by)
     {
         var at = Math.Max(0, IndexOf(value));
-        var next = steps.Length == 2 ? (at + by + 2) % 2 : Math.Clamp(at + by, 0, steps.Length - 1);
-        return steps[next];
+        if (steps.Length == 2)
+            return steps[(at + by + 2) % 2];
+        // Past values not offered now, holding at the last offered one.
+        for (var next = at + by; next >= 0 && next < steps.Length; next += by)
+            if (Offered?.Invoke(steps[next]) != false)
+                return steps[next];
+        return value;
     }
 
     private int IndexOf(float value) => Array.FindIndex(steps, s => MathF.Abs(s - value) < 1e-4f);

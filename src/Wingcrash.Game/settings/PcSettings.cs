@@ -28,7 +28,7 @@ public sealed partial class PcSettings
     public static readonly PcSetting Music = new(K.Sound, true, 1f, 0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f);
     public static readonly PcSetting Effects = new(K.Music, true, 1f, 0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f);
 
-    public static readonly PcSetting[] All = [Music, Effects, InvertPitch, Sensitivity, DeadZone, FrameRate, VSync, FrameTime, PauseOnFocusLoss, CameraView, FieldOfView, CameraShake, ImpactReplay];
+    public static readonly PcSetting[] All = [Music, Effects, InvertPitch, Sensitivity, DeadZone, FrameRate, VSync, FrameTime, PauseOnFocusLoss, CameraView, FieldOfView, CameraShake, ImpactReplay, WindowMode, Resolution, UiScale, DrawDistance, Detail, Particles, Traffic];
 
     private static readonly ConditionalWeakTable<World, PcSettings> Loaded = [];
 
@@ -68,8 +68,12 @@ public sealed partial class PcSettings
     {
         setting.Write(store, value);
         values[Array.IndexOf(All, setting)] = value;
+        Version++;
         Apply(setting);
     }
+
+    /// <summary>Counts the changes made, so a screen showing the values knows when to show them again (F11 changes one too).</summary>
+    public int Version { get; private set; }
 
     public void Step(PcSetting setting, int by) => Set(setting, setting.Step(this[setting], by));
 
@@ -90,5 +94,7 @@ public sealed partial class PcSettings
             bg.Volume = this[Music];
         else if (setting == Effects)
             AudioListener.Volume = this[Effects];
+        ApplyDisplay(setting);
+        ApplyGraphics(setting);
     }
 }

@@ -38,6 +38,9 @@ public sealed class PathFollower : Behaviour
 
     private PathShape? shape;
     private float travelled;
+
+    /// <summary><see cref="travelled"/> taken round the loop, so sampling a long-running follower never has to wrap it.</summary>
+    private float along;
     private float currentSpeed;
     private int cursor;
     private float bank;
@@ -131,6 +134,9 @@ public sealed class PathFollower : Behaviour
             return;
         }
         travelled += currentSpeed * dt;
+        along += currentSpeed * dt;
+        if (shape.Closed && along >= shape.Length)
+            along -= shape.Length;
         if (!shape.Closed && travelled >= shape.Length)
         {
             travelled = shape.Length;
@@ -178,6 +184,7 @@ public sealed class PathFollower : Behaviour
         }
         shape = new PathShape(waypoints, loop, cornerRadius);
         travelled = startDistance;
+        along = startDistance;
     }
 
     private static Vector3[] Children(Transform parent)
@@ -191,7 +198,7 @@ public sealed class PathFollower : Behaviour
     private void Place(float dt)
     {
         var segment = cursor;
-        var at = shape!.Sample(travelled, ref cursor, out var heading);
+        var at = shape!.Sample(shape.Closed ? along : travelled, ref cursor, out var heading);
         // The heading only changes from one sample segment to the next: turn it into a rotation then.
         if (!placed || segment != cursor || maxBank > 0f)
             look = MathUtil.LookRotation(heading, Vector3.UnitY);

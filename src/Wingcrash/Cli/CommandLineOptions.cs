@@ -26,6 +26,9 @@ internal sealed record CommandLineOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>True when --size was given: the window keeps that size for the run, whatever the stored window settings say.</summary>
+    public bool SizeGiven { get; init; }
+
     public float? BenchSeconds { get; init; }
 
     /// <summary>A level-play moment to stage (building, bridge, rocket, landing), from a throw-away store.</summary>
@@ -127,7 +130,7 @@ internal sealed record CommandLineOptions
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             || w < 320 || h < 240 || w > 7680 || h > 4320)
             throw new OptionException($"option {name} wants WIDTHxHEIGHT between 320x240 and 7680x4320, not '{value}'");
-        return o with { Width = w, Height = h };
+        return o with { Width = w, Height = h, SizeGiven = true };
     }
 
     private static float PositiveFloat(string name, string value)

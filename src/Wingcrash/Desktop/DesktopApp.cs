@@ -23,15 +23,20 @@ internal sealed class DesktopApp : IDisposable
     private readonly bool fixedStep;
     private readonly InputFeeder input = new();
     private readonly AudioBackend audio;
+    private readonly RaylibWindow windowSystem = new();
+    private readonly WindowModes? windowModes;
     private int appliedFps = -1;
     private bool? appliedVSync;
 
-    public DesktopApp(EngineHost host, CommandLineOptions options, bool fixedStep)
+    public DesktopApp(EngineHost host, CommandLineOptions options, bool fixedStep, bool hidden = false)
     {
         this.host = host;
         this.options = options;
         this.fixedStep = fixedStep;
         audio = AudioBackend.Start();
+        // A hidden window (screenshots) keeps the size it was opened at; --size pins the size but not the mode.
+        if (!hidden)
+            windowModes = new WindowModes(windowSystem, options.SizeGiven ? (options.Width, options.Height) : null);
         Renderer.Attach(host.World);
         Thumbnails = new ThumbnailRenderer(Renderer);
         Overlays.Add(new StatsOverlay(Renderer.Stats));
@@ -87,7 +92,8 @@ internal sealed class DesktopApp : IDisposable
             var start = Stopwatch.GetTimestamp();
             times.BeginFrame(start);
             ApplyFrameRate();
-            WindowControl.HandleFullscreenKeys();
+            windowModes?.Follow(world.Application);
+            (world.Device.MonitorWidth, world.Device.MonitorHeight) = windowSystem.Monitor;
             world.Device.ScreenWidth = Raylib.GetScreenWidth();
             world.Device.ScreenHeight = Raylib.GetScreenHeight();
             var dt = fixedStep ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Wingcrash.Desktop;
 
-/// <summary>The window: opening it resizable with a minimum size, and F11 / Alt+Enter fullscreen.</summary>
+/// <summary>The window: opening it resizable with a minimum size (its mode and size then follow the game: <see cref="WindowModes"/>).</summary>
 internal static class WindowControl
 {
     public const string Title = "Wingcrash";
@@ -20,13 +20,5 @@ internal static class WindowControl
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-    }
-
-    /// <summary>Borderless fullscreen on the current monitor and back, on F11 or Alt+Enter.</summary>
-    public static void HandleFullscreenKeys()
-    {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Hosting;
+using Wingcrash.Engine.Rendering;
 using Wingcrash.Engine.Rendering.Particles;
 using Wingcrash.Engine.Rendering.Trails;
 
@@ -8,36 +9,44 @@ namespace Wingcrash.Engine.Tests.Rendering;
 
 public sealed class EffectsTests
 {
-    [Fact]
-    public void Blast_bursts_once_then_dies_out()
+    [Theory]
+    [InlineData(1f, 60)]
+    // Low effects quality: a third of the particles, rounded up.
+    [InlineData(0.35f, 21)]
+    public void Blast_bursts_once_then_dies_out(float quality, int burst)
     {
         var host = new HeadlessHost();
+        RenderWorld.Of(host.World).Quality.Particles = quality;
         var ps = new GameObject("blast").AddComponent<ParticleSystem>();
         ps.Enabled = false;
         ps.Settings = ParticlePresets.Blast();
         ps.Enabled = true; // plays on enable
         host.Frame();
         Assert.True(ps.IsPlaying);
-        Assert.Equal(60, ps.ParticleCount);
+        Assert.Equal(burst, ps.ParticleCount);
         // All start within the sphere and fly outwards and down.
         host.Advance(0.5f);
-        Assert.InRange(ps.ParticleCount, 1, 60);
+        Assert.InRange(ps.ParticleCount, 1, burst);
         host.Advance(1.5f);
         Assert.False(ps.IsPlaying);
         Assert.Equal(0, ps.ParticleCount);
         Assert.False(ps.IsAlive);
     }
 
-    [Fact]
-    public void Looping_fire_keeps_a_steady_population_and_stops_on_request()
+    [Theory]
+    // 40 per second living 0.5..0.9 s: about 28 alive, never over the pool of 60.
+    [InlineData(1f, 18, 40)]
+    // At a third of the rate, about 10.
+    [InlineData(0.35f, 5, 15)]
+    public void Looping_fire_keeps_a_steady_population_and_stops_on_request(float quality, int fewest, int most)
     {
         var host = new HeadlessHost();
+        RenderWorld.Of(host.World).Quality.Particles = quality;
         var ps = new GameObject("fire").AddComponent<ParticleSystem>();
         ps.Settings = ParticlePresets.Fire();
         ps.Play();
         host.Advance(3f);
-        // 40 per second living 0.5..0.9 s: about 28 alive, never over the pool of 60.
-        Assert.InRange(ps.ParticleCount, 18, 40);
+        Assert.InRange(ps.ParticleCount, fewest, most);
         foreach (var p in ps.Particles)
             Assert.True(p.Position.Y > -0.1f, "fire rises");
         ps.Stop();

@@ -9,12 +9,16 @@ namespace Wingcrash.Engine.Tests.UI;
 public sealed class LayoutAndDrawTests
 {
     [Theory]
-    [InlineData(1280, 720, 2f / 3f)]
-    [InlineData(1920, 1080, 1f)]
-    [InlineData(1080, 1080, 0.7500f)]
-    public void Canvas_scales_from_the_reference_and_anchors_follow_the_window(int w, int h, float expectedScale)
+    [InlineData(1280, 720, 1f, 2f / 3f)]
+    [InlineData(1920, 1080, 1f, 1f)]
+    [InlineData(1080, 1080, 1f, 0.7500f)]
+    // The player's UI scale multiplies whatever the window gives.
+    [InlineData(1920, 1080, 0.8f, 0.8f)]
+    [InlineData(1280, 720, 0.7f, 0.7f * 2f / 3f)]
+    public void Canvas_scales_from_the_reference_and_anchors_follow_the_window(int w, int h, float uiScale, float expectedScale)
     {
         var ui = new UiFixture(w, h);
+        ui.World.Application.UiScale = uiScale;
         Assert.Equal(expectedScale, ui.Canvas.ScaleFactor, 3);
         // A 200x100 box in the top-right corner, 20 units in from each edge.
         var corner = ui.Box("corner", ui.Canvas.Transform, Vector2.Zero, Vector2.Zero).GetComponent<RectTransform>()!;

@@ -37,10 +37,19 @@ internal static class MenuSteps
         game.Host.Click(rect.WindowCenter(game.World.Device.ScreenHeight));
     }
 
-    /// <summary>Presses and lets go of a key (<see cref="Key"/> names) or a pad button (<see cref="GamepadButton"/> names).</summary>
+    /// <summary>
+    /// Presses and lets go of a key (<see cref="Key"/> names) or a pad button (<see cref="GamepadButton"/> names);
+    /// "LeftAlt+Enter" holds the first key while the second is pressed.
+    /// </summary>
     public static void Press(this GameFixture game, string input)
     {
-        if (Enum.TryParse<GamepadButton>(input, out var button))
+        if (input.Split('+') is [var held, var pressed])
+        {
+            game.Host.KeyPress(Enum.Parse<Key>(held));
+            game.Press(pressed);
+            game.Host.KeyRelease(Enum.Parse<Key>(held));
+        }
+        else if (Enum.TryParse<GamepadButton>(input, out var button))
         {
             game.Host.Input.SetButtonHeld(button, true);
             game.Host.Frame();

@@ -1,4 +1,3 @@
-using Wingcrash.Engine.Input;
 using Wingcrash.Game.Flight;
 using Wingcrash.Game.Screens;
 using Wingcrash.Game.Settings;
@@ -38,14 +37,7 @@ public sealed class SettingsKeysTests
         game.Click("AllSettingsButton");
 
         foreach (var input in inputs.Split(' '))
-        {
-            var (held, pressed) = input.Contains('+', StringComparison.Ordinal) ? (input.Split('+')[0], input.Split('+')[1]) : ((string?)null, input);
-            if (held is not null)
-                game.Host.KeyPress(Enum.Parse<Key>(held));
-            game.Press(pressed);
-            if (held is not null)
-                game.Host.KeyRelease(Enum.Parse<Key>(held));
-        }
+            game.Press(input);
 
         var screen = SettingsScreen.Open!;
         Assert.Equal(page, screen.CurrentPage!.Name);
@@ -63,9 +55,7 @@ public sealed class SettingsKeysTests
         game.Click("AllSettingsButton");
         game.Press("Tab");
         game.Press("Down");
-        game.Host.KeyPress(Key.LeftAlt);
-        game.Press("Enter");
-        game.Host.KeyRelease(Key.LeftAlt);
+        game.Press("LeftAlt+Enter");
         Assert.Equal(0, game.Store.GetInt(Joystick.InvertPitchKey, 0));
 
         game.Press("Escape");

@@ -1,6 +1,8 @@
 using Wingcrash.Engine.Audio;
 using Wingcrash.Engine.Diagnostics;
+using Wingcrash.Engine.Hosting;
 using Wingcrash.Engine.Input;
+using Wingcrash.Engine.Rendering;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Flight;
@@ -14,26 +16,36 @@ namespace Wingcrash.Game.Tests.Settings;
 
 public sealed class SettingsScreenTests
 {
-    /// <summary>Each row's page and button, the key it writes, the value one press stores, and what the game then uses.</summary>
-    public static TheoryData<string, string, string, float, Func<Engine.Core.World, float>> OnePress => new()
+    /// <summary>
+    /// Each row's page and button, the key it writes, the value one press stores, what the game then uses, and the
+    /// value that should be in use.
+    /// </summary>
+    public static TheoryData<string, string, string, float, Func<Engine.Core.World, float>, float> OnePress => new()
     {
-        { "Audio", "MusicDown", K.Sound, 0.9f, _ => SoundHandler.Instance!.bgSound!.Volume },
-        { "Audio", "EffectsDown", K.Music, 0.9f, _ => AudioListener.Volume },
-        { "Controls", "InvertPitchSwitch", Joystick.InvertPitchKey, 1f, _ => PcSettings.Current[PcSettings.InvertPitch] },
-        { "Controls", "SensitivityUp", PcSettings.Sensitivity.Key, 1.25f, _ => PcSettings.Current[PcSettings.Sensitivity] },
-        { "Controls", "DeadZoneDown", PcSettings.DeadZone.Key, 0.1f, _ => PcSettings.Current[PcSettings.DeadZone] },
-        { "Display", "FrameRateUp", PcSettings.FrameRate.Key, 120f, g => g.Application.TargetFrameRate },
-        { "Display", "VSyncSwitch", PcSettings.VSync.Key, 1f, g => g.Application.VSyncCount },
-        { "Display", "FrameTimeSwitch", PcSettings.FrameTime.Key, 1f, g => g.Find("FrameTimeReadout") is { } r && r.ActiveInHierarchy ? 1f : 0f },
-        { "Display", "PauseOnFocusLossSwitch", PcSettings.PauseOnFocusLoss.Key, 1f, _ => PcSettings.Current[PcSettings.PauseOnFocusLoss] },
-        { "Camera", "FieldOfViewUp", PcSettings.FieldOfView.Key, 65f, _ => ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView },
-        { "Camera", "CameraShakeSwitch", PcSettings.CameraShake.Key, 0f, _ => Engine.CameraRig.CameraBrain.Main!.Shake.Enabled ? 1f : 0f },
-        { "Camera", "ImpactReplaySwitch", PcSettings.ImpactReplay.Key, 0f, _ => PcSettings.Current[PcSettings.ImpactReplay] },
+        { "Audio", "MusicDown", K.Sound, 0.9f, _ => SoundHandler.Instance!.bgSound!.Volume, 0.9f },
+        { "Audio", "EffectsDown", K.Music, 0.9f, _ => AudioListener.Volume, 0.9f },
+        { "Controls", "InvertPitchSwitch", Joystick.InvertPitchKey, 1f, _ => PcSettings.Current[PcSettings.InvertPitch], 1f },
+        { "Controls", "SensitivityUp", PcSettings.Sensitivity.Key, 1.25f, _ => PcSettings.Current[PcSettings.Sensitivity], 1.25f },
+        { "Controls", "DeadZoneDown", PcSettings.DeadZone.Key, 0.1f, _ => PcSettings.Current[PcSettings.DeadZone], 0.1f },
+        { "Display", "WindowModeUp", PcSettings.WindowMode.Key, 1f, g => (float)g.Application.WindowMode, (float)WindowMode.Borderless },
+        { "Display", "ResolutionUp", PcSettings.Resolution.Key, 13660768f, g => g.Application.WindowWidth + (g.Application.WindowHeight / 10000f), 1366.0768f },
+        { "Display", "UiScaleDown", PcSettings.UiScale.Key, 0.9f, g => SettingsScreen.Open!.GetComponent<Engine.UI.Canvas>()!.ScaleFactor * 1920f / g.Device.ScreenWidth, 0.9f },
+        { "Display", "FrameRateUp", PcSettings.FrameRate.Key, 120f, g => g.Application.TargetFrameRate, 120f },
+        { "Display", "VSyncSwitch", PcSettings.VSync.Key, 1f, g => g.Application.VSyncCount, 1f },
+        { "Display", "FrameTimeSwitch", PcSettings.FrameTime.Key, 1f, g => g.Find("FrameTimeReadout") is { } r && r.ActiveInHierarchy ? 1f : 0f, 1f },
+        { "Display", "PauseOnFocusLossSwitch", PcSettings.PauseOnFocusLoss.Key, 1f, _ => PcSettings.Current[PcSettings.PauseOnFocusLoss], 1f },
+        { "Graphics", "DrawDistanceDown", PcSettings.DrawDistance.Key, 0.8f, g => RenderWorld.Of(g).Quality.DrawDistance, 0.8f },
+        { "Graphics", "DetailDown", PcSettings.Detail.Key, 1f, g => RenderWorld.Of(g).Quality.Detail, 0.75f },
+        { "Graphics", "ParticlesDown", PcSettings.Particles.Key, 1f, g => RenderWorld.Of(g).Quality.Particles, 0.65f },
+        { "Graphics", "TrafficDown", PcSettings.Traffic.Key, 2f, _ => PcSettings.Current.TrafficShare, 2f / 3f },
+        { "Camera", "FieldOfViewUp", PcSettings.FieldOfView.Key, 65f, _ => ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView, 65f },
+        { "Camera", "CameraShakeSwitch", PcSettings.CameraShake.Key, 0f, _ => Engine.CameraRig.CameraBrain.Main!.Shake.Enabled ? 1f : 0f, 0f },
+        { "Camera", "ImpactReplaySwitch", PcSettings.ImpactReplay.Key, 0f, _ => PcSettings.Current[PcSettings.ImpactReplay], 0f },
     };
 
     [Theory]
     [MemberData(nameof(OnePress))]
-    public void A_press_on_the_main_menus_settings_screen_stores_the_value_and_applies_it_at_once(string page, string button, string key, float stored, Func<Engine.Core.World, float> applied)
+    public void A_press_on_the_main_menus_settings_screen_stores_the_value_and_applies_it_at_once(string page, string button, string key, float stored, Func<Engine.Core.World, float> applied, float used)
     {
         var game = MenuSteps.AtMainMenu(5, 5);
         game.Click("SettingsButton");
@@ -47,7 +59,7 @@ public sealed class SettingsScreenTests
         var store = game.Store;
         var value = PcSettings.All.Single(s => s.Key == key).IsFloat ? store.GetFloat(key) : store.GetInt(key);
         Assert.Equal(stored, value, 3);
-        Assert.Equal(stored, applied(game.World), 3);
+        Assert.Equal(used, applied(game.World), 3);
     }
 
     [Fact]
@@ -62,6 +74,13 @@ public sealed class SettingsScreenTests
             s.SetInt(PcSettings.FieldOfView.Key, 80);
             s.SetInt(PcSettings.CameraShake.Key, 0);
             s.SetInt(PcSettings.ImpactReplay.Key, 0);
+            s.SetInt(PcSettings.WindowMode.Key, 2);
+            s.SetInt(PcSettings.Resolution.Key, 19201080);
+            s.SetFloat(PcSettings.UiScale.Key, 0.8f);
+            s.SetFloat(PcSettings.DrawDistance.Key, 0.6f);
+            s.SetInt(PcSettings.Detail.Key, 0);
+            s.SetInt(PcSettings.Particles.Key, 0);
+            s.SetInt(PcSettings.Traffic.Key, 0);
         });
 
         Assert.Equal(80f, ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView);
@@ -71,6 +90,11 @@ public sealed class SettingsScreenTests
         Assert.Equal(1, game.World.Application.VSyncCount);
         Assert.Equal(1.5f, PcSettings.Current[PcSettings.Sensitivity]);
         Assert.True(PcSettings.Current.IsOn(PcSettings.InvertPitch));
+        var app = game.World.Application;
+        Assert.Equal((WindowMode.Fullscreen, 1920, 1080, 0.8f), (app.WindowMode, app.WindowWidth, app.WindowHeight, app.UiScale));
+        var quality = RenderWorld.Of(game.World).Quality;
+        Assert.Equal((0.6f, 0.5f, 0.35f), (quality.DrawDistance, quality.Detail, quality.Particles));
+        Assert.Equal(0f, PcSettings.Current.TrafficShare);
         game.Click("SettingsButton");
         game.Click("AllSettingsButton");
         game.Click("DisplayTab");
@@ -80,6 +104,9 @@ public sealed class SettingsScreenTests
         Assert.Equal("80°", SettingsScreen.Open.values[PcSettings.FieldOfView].Text);
         Assert.Equal("OFF", SettingsScreen.Open.values[PcSettings.CameraShake].Text);
         Assert.Equal("OFF", SettingsScreen.Open.values[PcSettings.ImpactReplay].Text);
+        Assert.Equal("FULLSCREEN", SettingsScreen.Open.values[PcSettings.WindowMode].Text);
+        Assert.Equal("1920 x 1080", SettingsScreen.Open.values[PcSettings.Resolution].Text);
+        Assert.Equal("OFF", SettingsScreen.Open.values[PcSettings.Traffic].Text);
     }
 
     public static TheoryData<string, Action<ISettingsStore>, string> BadValues => new()
@@ -96,6 +123,14 @@ public sealed class SettingsScreenTests
         { PcSettings.FieldOfView.Key, s => s.SetFloat(PcSettings.FieldOfView.Key, 70f), "not an int" },
         { PcSettings.CameraShake.Key, s => s.SetInt(PcSettings.CameraShake.Key, 3), "stored value 3 is not one of" },
         { PcSettings.ImpactReplay.Key, s => s.SetString(PcSettings.ImpactReplay.Key, "on"), "not an int" },
+        { PcSettings.WindowMode.Key, s => s.SetInt(PcSettings.WindowMode.Key, 3), "stored value 3 is not one of" },
+        { PcSettings.WindowMode.Key, s => s.SetString(PcSettings.WindowMode.Key, "FULLSCREEN"), "not an int" },
+        { PcSettings.Resolution.Key, s => s.SetInt(PcSettings.Resolution.Key, 8000600), "stored value 8000600 is not one of" },
+        { PcSettings.UiScale.Key, s => s.SetFloat(PcSettings.UiScale.Key, 1.5f), "stored value 1.5 is not one of" },
+        { PcSettings.DrawDistance.Key, s => s.SetInt(PcSettings.DrawDistance.Key, 1), "not a float" },
+        { PcSettings.Detail.Key, s => s.SetInt(PcSettings.Detail.Key, 7), "stored value 7 is not one of" },
+        { PcSettings.Particles.Key, s => s.SetFloat(PcSettings.Particles.Key, 2f), "not an int" },
+        { PcSettings.Traffic.Key, s => s.SetInt(PcSettings.Traffic.Key, -2), "stored value -2 is not one of" },
     };
 
     [Theory]
@@ -114,6 +149,10 @@ public sealed class SettingsScreenTests
             Assert.Equal(60, game.World.Application.TargetFrameRate);
         if (key == PcSettings.FieldOfView.Key)
             Assert.Equal(PcSettings.DefaultFieldOfView, ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView);
+        if (key == PcSettings.WindowMode.Key)
+            Assert.Equal(WindowMode.Windowed, game.World.Application.WindowMode);
+        if (key == PcSettings.Resolution.Key)
+            Assert.Equal((1280, 720), (game.World.Application.WindowWidth, game.World.Application.WindowHeight));
     }
 
     [Fact]

@@ -44,14 +44,21 @@ public sealed class WindowRenderTests
 
     [DisplayTheory]
     // Static scenery under a sky: small props are dropped past their draw distance, large blocks are not.
-    [InlineData(2f, 20f, true)]
-    [InlineData(25f, 800f, true)]
-    [InlineData(25f, 1500f, false)]
-    [InlineData(200f, 1500f, true)]
-    public void Static_scenery_shows_under_the_sky_and_small_props_fade_out_with_distance(float size, float distance, bool drawn)
+    [InlineData(2f, 20f, 1f, 1f, true)]
+    [InlineData(25f, 800f, 1f, 1f, true)]
+    [InlineData(25f, 1500f, 1f, 1f, false)]
+    [InlineData(200f, 1500f, 1f, 1f, true)]
+    // Low scenery detail draws props out to half their reach; a short draw distance pulls the far plane in on everything.
+    [InlineData(25f, 800f, 0.5f, 1f, false)]
+    [InlineData(25f, 500f, 0.5f, 1f, true)]
+    [InlineData(200f, 3000f, 1f, 1f, true)]
+    [InlineData(200f, 3000f, 1f, 0.6f, false)]
+    public void Static_scenery_shows_under_the_sky_and_small_props_fade_out_with_distance(float size, float distance, float detail, float reach, bool drawn)
     {
         var (left, right, _, _) = RenderRedPixels(cam =>
         {
+            RenderWorld.Of(World.Current).Quality.Detail = detail;
+            RenderWorld.Of(World.Current).Quality.DrawDistance = reach;
             cam.ClearMode = CameraClearMode.Sky;
             cam.SkyTopColor = EngineColor.FromHex(0x3070E0);
             cam.SkyHorizonColor = EngineColor.FromHex(0xC0D8F0);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Wingcrash.Cli;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Content.Planes;
+using Wingcrash.Scripting;
 using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.Scripting;
@@ -149,13 +150,24 @@ public sealed class WalkTests
     [Fact]
     public void A_new_player_finishes_the_three_lessons_with_the_keyboard()
     {
+        AssertOnly("tutorial-keyboard.play", PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap);
         AssertTutorialFinished(Walk("tutorial-keyboard.play", null));
     }
 
     [Fact]
     public void With_the_mouse_alone_a_new_player_finishes_the_three_lessons()
     {
+        AssertOnly("tutorial-mouse.play", PlayStepKind.Click, PlayStepKind.Drag, PlayStepKind.Hold);
         AssertTutorialFinished(Walk("tutorial-mouse.play", null));
+    }
+
+    /// <summary>A walk that claims one device gives no input through another (menus included).</summary>
+    private static void AssertOnly(string walk, params PlayStepKind[] device)
+    {
+        PlayStepKind[] input = [PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Click, PlayStepKind.Drag, PlayStepKind.Hold];
+        var path = Path.Combine(Walks(), walk);
+        var other = PlayScriptParser.Parse(File.ReadAllText(path), walk).Steps.Where(s => input.Contains(s.Kind) && !device.Contains(s.Kind));
+        Assert.Empty(other.Select(s => $"{walk}:{s.Line} {s.Kind}"));
     }
 
     [Fact]
@@ -164,5 +176,34 @@ public sealed class WalkTests
         var state = Walk("tutorial-restart.play", null);
         AssertTutorialFinished(state);
         Assert.Equal(3, state.GetProperty("store").GetProperty("TutorialRestartIndex").GetInt32());
+    }
+
+    [Fact]
+    public void The_settings_walk_changes_every_group_from_the_menu_and_from_the_pause_screen_and_the_store_keeps_it()
+    {
+        var state = Walk("settings.play", "returning-player.settings.json");
+        var store = state.GetProperty("store");
+        var wanted = new Dictionary<string, float>
+        {
+            ["Sound"] = 0.8f,
+            ["Music"] = 0.9f,
+            ["InvertPitch"] = 1f,
+            ["pc.stickSensitivity"] = 1.25f,
+            ["pc.stickDeadZone"] = 0.1f,
+            ["pc.frameRateCap"] = 30f,
+            ["pc.vsync"] = 1f,
+            ["pc.frameTimeReadout"] = 1f,
+            ["pc.pauseOnFocusLoss"] = 1f,
+            ["pc.windowMode"] = 0f,
+            ["pc.resolution"] = 13660768f,
+            ["pc.uiScale"] = 0.9f,
+            ["pc.drawDistance"] = 0.8f,
+            ["pc.sceneryDetail"] = 1f,
+            ["pc.particles"] = 1f,
+            ["pc.traffic"] = 1f,
+        };
+        Assert.All(wanted, w => Assert.True(store.TryGetProperty(w.Key, out var v) && MathF.Abs(v.GetSingle() - w.Value) < 1e-3f, $"{w.Key}: {(store.TryGetProperty(w.Key, out var got) ? got.ToString() : "missing")}, not {w.Value}"));
+        // Still paused in the flight the settings were opened from.
+        Assert.Equal(["pause"], state.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
     }
 }

@@ -15,6 +15,8 @@ public sealed class ParticleSystem : Renderer
     private int count;
     private float time;
     private float emitDebt;
+    // The share of particles emitted (the player's effects quality), as Play or the last frame was told.
+    private float share = 1f;
     private bool playing;
     private ParticleRandom random = new(NextSeed());
 
@@ -39,6 +41,7 @@ public sealed class ParticleSystem : Renderer
         playing = true;
         time = 0f;
         emitDebt = 0f;
+        share = RenderWorld.Of(GameObject.World).Quality.Particles;
         EmitBursts(-1f, 0f);
     }
 
@@ -88,8 +91,10 @@ public sealed class ParticleSystem : Renderer
         Stop(clear: true);
     }
 
-    internal void Simulate(float dt)
+    /// <param name="share">The share of the particles to emit (the player's effects quality).</param>
+    internal void Simulate(float dt, float share = 1f)
     {
+        this.share = share;
         if (dt <= 0f)
             return;
         Age(dt);
@@ -141,7 +146,7 @@ public sealed class ParticleSystem : Renderer
 
     private void EmitRate(float dt)
     {
-        emitDebt += Settings.EmissionRate * dt;
+        emitDebt += Settings.EmissionRate * share * dt;
         while (emitDebt >= 1f)
         {
             emitDebt -= 1f;
@@ -159,7 +164,7 @@ public sealed class ParticleSystem : Renderer
         {
             var b = bursts[i];
             if (b.Time > from && b.Time <= to)
-                Emit(b.Count);
+                Emit((int)MathF.Ceiling(b.Count * share));
         }
     }
 

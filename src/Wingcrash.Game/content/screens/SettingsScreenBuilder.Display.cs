@@ -7,6 +7,9 @@ internal static partial class SettingsScreenBuilder
 {
     private static readonly SettingsLine[] DisplayRows =
     [
+        new(PcSettings.WindowMode, "Window (F11)", "WindowMode"),
+        new(PcSettings.Resolution, "Resolution", "Resolution"),
+        new(PcSettings.UiScale, "UI scale", "UiScale"),
         new(PcSettings.FrameRate, "Frame rate cap", "FrameRate"),
         new(PcSettings.VSync, "Vertical sync", "VSync"),
         new(PcSettings.FrameTime, "Frame time readout", "FrameTime"),

@@ -61,6 +61,7 @@ internal static class TrafficPrefabs
             f.cornerRadius = kind == VehicleKind.Plane ? 120f : 10f;
             if (kind == VehicleKind.Plane)
                 EngineSound(go);
+            go.AddComponent<TrafficShare>().rank = TrafficShare.RankOf(i);
             followers[i] = f;
         }
         return followers;

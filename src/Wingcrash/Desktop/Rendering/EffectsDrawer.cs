@@ -32,7 +32,7 @@ internal sealed class EffectsDrawer(TextureCache textures, RenderStats stats)
         eye = view.Position;
         right = view.Right;
         up = view.Up;
-        fogDensity = scene.Environment.Fog ? scene.Environment.FogDensity : 0f;
+        fogDensity = scene.VisibleFogDensity;
         frame++;
     }
 

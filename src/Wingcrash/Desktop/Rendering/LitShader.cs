@@ -58,7 +58,7 @@ internal sealed class LitShader : IDisposable
         Set(ambientSky, Rgb(env.AmbientSky * env.AmbientIntensity));
         Set(ambientGround, Rgb(env.AmbientGround * env.AmbientIntensity));
         Set(fogColor, Rgb(env.FogColor));
-        Raylib.SetShaderValue(Shader, fogDensity, env.Fog ? env.FogDensity : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, fogDensity, scene.VisibleFogDensity, ShaderUniformDataType.Float);
         Set(cameraPos, view.Position);
         pointLights = CollectPointLights(scene);
         UsePointLights(false);

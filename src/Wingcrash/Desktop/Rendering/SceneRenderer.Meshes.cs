@@ -18,6 +18,8 @@ internal sealed partial class SceneRenderer
     private const float FogOpaque = 2.15f;
     private float pixelsPerUnit = float.PositiveInfinity;
     private float fogCullSquared = float.PositiveInfinity;
+    private float minPixels = MinPixels;
+    private float propReach = 1f;
     private readonly List<(float Distance, StaticChunk Chunk)> visibleChunks = [];
 
     /// <summary>
@@ -33,7 +35,8 @@ internal sealed partial class SceneRenderer
             if ((mask & (1 << c.Layer)) == 0 || c.Surface.Blend != Engine.Rendering.BlendMode.Opaque || !GeometryUtility.TestPlanesAABB(planes, c.Bounds))
                 continue;
             var nearest = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max));
-            if (nearest > c.DrawDistance * c.DrawDistance)
+            var reach = c.DrawDistance * propReach;
+            if (nearest > reach * reach)
                 continue;
             var flat = c.Bounds.Extents.Y < 0.5f ? 1e12f : 0f;
             visibleChunks.Add((nearest + flat, c));
@@ -71,9 +74,13 @@ internal sealed partial class SceneRenderer
     private void SetCulling(in CameraView view, Engine.Rendering.RenderWorld scene, bool cull)
     {
         pixelsPerUnit = cull ? view.PixelRect.W / (2f * MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f)) : float.PositiveInfinity;
-        var env = scene.Environment;
-        var reach = cull && env.Fog && env.FogDensity > 0f ? FogOpaque / env.FogDensity : float.PositiveInfinity;
+        var fog = scene.VisibleFogDensity;
+        var reach = cull && fog > 0f ? FogOpaque / fog : float.PositiveInfinity;
         fogCullSquared = reach * reach;
+        // Lower detail raises the bar a moving object must clear on screen, and pulls the props' reach in.
+        var detail = cull ? Math.Clamp(scene.Quality.Detail, 0.25f, 1f) : 1f;
+        minPixels = MinPixels / detail;
+        propReach = detail;
     }
 
     private bool TooSmallOrFogged(in Engine.Rendering.RenderBounds bounds, Vector3 eye)
@@ -82,7 +89,7 @@ internal sealed partial class SceneRenderer
         if (d2 > fogCullSquared)
             return true;
         var size = bounds.Extents.Length() * 2f * pixelsPerUnit;
-        return size * size < MinPixels * MinPixels * d2;
+        return size * size < minPixels * minPixels * d2;
     }
 
     private void DrawTransparentMeshes()

@@ -15,8 +15,10 @@ internal sealed partial class SceneRenderer
     /// Draws one view into the current target (<paramref name="width"/> × <paramref name="height"/> pixels).
     /// With <paramref name="only"/> set, draws just the renderers under that transform (thumbnails), static ones included.
     /// </summary>
-    public void RenderView(RenderWorld scene, in CameraView view, in ViewClear clear, Engine.Core.Transform? only, int width, int height)
+    public void RenderView(RenderWorld scene, in CameraView camera, in ViewClear clear, Engine.Core.Transform? only, int width, int height)
     {
+        // The player's draw distance moves the far plane (the fog follows it); thumbnails keep their own.
+        var view = only is null ? camera with { Far = camera.Far * scene.Quality.DrawDistance } : camera;
         var r = view.PixelRect;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
