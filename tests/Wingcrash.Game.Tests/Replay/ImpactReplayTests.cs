@@ -42,6 +42,7 @@ public sealed class ImpactReplayTests
         var world = run.Game.World;
         var hitAt = world.Time.ScaledTime;
         var realAtHit = world.Time.UnscaledTime;
+        var interstitials = run.Interstitials;
         Assert.True(Replay.IsPlaying, $"phase {Replay.Phase} count {Replay.Recorder.Count} oldest {Replay.Recorder.OldestTime} newest {Replay.Recorder.NewestTime} now {world.Time.ScaledTime} setting {PcSettings.Current[PcSettings.ImpactReplay]}");
         Assert.Equal(ImpactReplay.BeforeImpact, Replay.ApproachSeconds, 2);
         Assert.Equal(0f, world.Time.TimeScale);
@@ -64,6 +65,7 @@ public sealed class ImpactReplayTests
         Assert.InRange(Vector3.Distance(was, ghost.Position), 90f, 110f);
         Assert.Equal(hitAt, world.Time.ScaledTime, 3);
         Assert.Equal(0, run.Count("C_Level_1_Complete"));
+        Assert.Equal(interstitials, run.Interstitials);
 
         Assert.True(run.Game.Host.RunUntil(() => !Replay.IsPlaying, ReplayRealSeconds));
         Assert.InRange(world.Time.UnscaledTime - realAtHit, ReplayRealSeconds - 0.2, ReplayRealSeconds + 0.2);
@@ -75,6 +77,8 @@ public sealed class ImpactReplayTests
         Assert.Equal(hitAt + ImpactReplay.AfterImpact, world.Time.ScaledTime, 1);
         run.AssertScreenAfter(10f - ImpactReplay.AfterImpact, () => LevelRun.CompleteShown, "the level-complete screen");
         Assert.Equal(1, run.Count("C_Level_1_Complete"));
+        // The level end's one show point, reached with the result screen as without a replay.
+        Assert.Equal(interstitials + 1, run.Interstitials);
         Assert.Equal(ReplayPhase.Done, Replay.Phase);
     }
 
