@@ -182,4 +182,14 @@ public sealed class WalkTests
         // Still paused in the flight the settings were opened from.
         Assert.Equal(["pause"], state.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
     }
+
+    public static TheoryData<string> AllWalks() => [.. Directory.GetFiles(Walks(), "*.play").Select(f => Path.GetFileName(f)).Order()];
+
+    [Theory]
+    [MemberData(nameof(AllWalks))]
+    public void Every_documented_walk_parses(string walk)
+    {
+        var path = Path.Combine(Walks(), walk);
+        Assert.NotEmpty(Wingcrash.Scripting.PlayScriptParser.Parse(File.ReadAllText(path), walk).Steps);
+    }
 }
