@@ -1,9 +1,8 @@
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Input;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Settings;
-using EngineInput = Wingcrash.Engine.Input.Input;
 
 namespace Wingcrash.Game.Flight;
 
@@ -41,14 +40,17 @@ public sealed class CameraViews : Singleten<CameraViews>
     protected override void Update()
     {
         var flying = InFlight(out var plane);
-        if (flying && (EngineInput.GetKeyDown(Key.C) || EngineInput.GetButtonDown(GamepadButton.North)))
+        if (flying && ActionMap.Current.Down(GameAction.CameraView))
             Cycle();
         var view = flying ? (int)PcSettings.Current[PcSettings.CameraView] : Chase;
         if (view != shown)
             Show(view, plane);
-        var fov = PcSettings.Current[PcSettings.FieldOfView];
+        // The camera settings reach the cameras every frame: a change shows at once, a new scene starts with them.
+        var settings = PcSettings.Current;
+        var fov = settings[PcSettings.FieldOfView];
         rig?.FieldOfView = fov;
         nose?.FieldOfView = fov;
+        CameraBrain.Main?.Shake.Enabled = settings.IsOn(PcSettings.CameraShake);
     }
 
     /// <summary>A plane is flying under the player's hands: the flight screen is up, not paused, nothing crashed.</summary>

@@ -32,7 +32,8 @@ public sealed partial class ImpactReplay
     private void PrepareShot(int subject)
     {
         subjectTrack = subject;
-        var start = recorder.Sample(from, subject).Position;
+        // A rocket's line starts at its launch, not where it waited in the pool before.
+        var start = recorder.Sample(MathF.Max(from, StartOf(subject)), subject).Position;
         var end = recorder.Sample(until, subject).Position;
         impactPoint = end;
         var line = (end - start) with { Y = 0f };
@@ -69,8 +70,9 @@ public sealed partial class ImpactReplay
         PoseGhost(planeGhost, PlaneTrack);
         for (var i = 0; i < rocketGhosts.Length; i++)
             PoseGhost(rocketGhosts[i], i + 1);
+        // Before its rocket is fired the camera watches the plane that fires it.
         var subject = recorder.Sample(clock, subjectTrack);
-        focus?.Position = subject.Shown ? subject.Position : impactPoint;
+        focus?.Position = subject.Shown ? subject.Position : recorder.Sample(clock, PlaneTrack).Position;
     }
 
     private void PoseGhost(GameObject? ghost, int track)

@@ -99,6 +99,8 @@ public sealed partial class SettingsScreen : Behaviour
             return value == 0f ? "UNCAPPED" : ((int)value).ToString(c) + " FPS";
         if (setting == PcSettings.CameraView)
             return value switch { CameraViews.Cockpit => "COCKPIT", CameraViews.FarChase => "FAR CHASE", _ => "CHASE" };
+        if (setting == PcSettings.FieldOfView)
+            return ((int)value).ToString(c) + "°";
         if (setting == PcSettings.Sensitivity)
             return value.ToString("0.00", c) + "x";
         return MathF.Round(value * 100f).ToString(c) + "%";

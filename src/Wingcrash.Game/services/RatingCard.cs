@@ -39,10 +39,28 @@ public sealed class RatingCard : Behaviour
         pending = new TaskCompletionSource<RatingAnswer>();
         foreach (var s in stars)
             s.Color = UnlitColor;
-        if (message is not null)
-            message.Text = EngineInput.LastUsed == InputDevice.Keys ? "Pick a star with the arrows and Enter." : "Click a star to rate your flights.";
-        card?.SetActive(true);
+        // Over a lesson the card would hide the hint the player is about to act on: it waits for the lesson's end.
+        if (Tutorial.TutorialManager.LessonUnderWay)
+            StartCoroutine(ShowAfterLesson());
+        else
+            Show();
         return pending.Task;
+    }
+
+    private IEnumerator ShowAfterLesson()
+    {
+        // Frames, not game time: a lesson can end while game time stands still.
+        while (Tutorial.TutorialManager.LessonUnderWay)
+            yield return null;
+        Show();
+    }
+
+    private void Show()
+    {
+        if (message is not null)
+            message.Text = EngineInput.LastUsed == InputDevice.Keys
+                ? Controls.ActionMap.Current.Fill("Pick a star with the arrows and <menuConfirm>.", GameObject.World.Input.GamepadConnected) : "Click a star to rate your flights.";
+        card?.SetActive(true);
     }
 
     public void RateBtnFunc(int starCount)

@@ -1,5 +1,3 @@
-using Wingcrash.Engine.CameraRig;
-
 namespace Wingcrash.Game.Settings;
 
 public sealed partial class PcSettings
@@ -13,11 +11,4 @@ public sealed partial class PcSettings
     public static readonly PcSetting ImpactReplay = PcSetting.Switch("pc.impactReplay", true);
 
     public const float DefaultFieldOfView = 60f;
-
-    private void ApplyCamera(PcSetting setting)
-    {
-        // The flight cameras read the field of view every frame; a shake under way stops at once when turned off.
-        if (setting == CameraShake && CameraBrain.Main is { } brain)
-            brain.Shake.Enabled = IsOn(CameraShake);
-    }
 }

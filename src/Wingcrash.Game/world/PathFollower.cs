@@ -38,6 +38,9 @@ public sealed class PathFollower : Behaviour
 
     private PathShape? shape;
     private float travelled;
+
+    /// <summary><see cref="travelled"/> taken round the loop, so sampling a long-running follower never has to wrap it.</summary>
+    private float along;
     private float currentSpeed;
     private int cursor;
     private float bank;
@@ -127,10 +130,16 @@ public sealed class PathFollower : Behaviour
         currentSpeed = MathUtil.MoveTowards(currentSpeed, speed, acceleration * dt);
         if (IsHalted && currentSpeed <= 0f)
         {
+            // Stopped: posed where it came to rest, whatever frame that falls on.
             IsMoving = false;
+            Place(pendingDt + dt);
+            pendingDt = 0f;
             return;
         }
         travelled += currentSpeed * dt;
+        along += currentSpeed * dt;
+        if (shape.Closed && along >= shape.Length)
+            along -= shape.Length;
         if (!shape.Closed && travelled >= shape.Length)
         {
             travelled = shape.Length;
@@ -178,6 +187,7 @@ public sealed class PathFollower : Behaviour
         }
         shape = new PathShape(waypoints, loop, cornerRadius);
         travelled = startDistance;
+        along = startDistance;
     }
 
     private static Vector3[] Children(Transform parent)
@@ -191,7 +201,7 @@ public sealed class PathFollower : Behaviour
     private void Place(float dt)
     {
         var segment = cursor;
-        var at = shape!.Sample(travelled, ref cursor, out var heading);
+        var at = shape!.Sample(shape.Closed ? along : travelled, ref cursor, out var heading);
         // The heading only changes from one sample segment to the next: turn it into a rotation then.
         if (!placed || segment != cursor || maxBank > 0f)
             look = MathUtil.LookRotation(heading, Vector3.UnitY);

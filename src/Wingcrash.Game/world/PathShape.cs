@@ -46,7 +46,10 @@ public sealed class PathShape
     public Vector3 Sample(float distance, ref int cursor, out Vector3 heading)
     {
         var length = Length;
-        distance = Closed && length > 0f ? ((distance % length) + length) % length : Math.Clamp(distance, 0f, length);
+        if (!Closed || length <= 0f)
+            distance = Math.Clamp(distance, 0f, length);
+        else if (distance < 0f || distance >= length)
+            distance = ((distance % length) + length) % length;
         cursor = Math.Clamp(cursor, 0, points.Length - 2);
         if (distance < distances[cursor])
             cursor = 0;

@@ -99,7 +99,9 @@ internal sealed class ShowcaseStage : Behaviour
                 break;
             case ShowcaseScene.Rocket:
                 plane.EnableMissileContol();
-                RunIn(plane, Target(level, "TargetBuilding"), 520f, 80f);
+                // The hangar stands in the apron's row of hangars: the shot comes in from the runway side (+x), where
+                // its doors face, not down the row, where the next hangar takes the rocket.
+                RunIn(plane, Target(level, "TargetBuilding"), 520f, 80f, Vector3.UnitX);
                 break;
             case ShowcaseScene.Bridge:
                 // At the middle of the deck, level with the road (its root sits on the deck's top).
@@ -125,11 +127,12 @@ internal sealed class ShowcaseStage : Behaviour
         return target.GetComponent<Collider>()!.Bounds.Center;
     }
 
-    /// <summary>Level flight straight at <paramref name="aim"/> along +z, <paramref name="distance"/> short of it.</summary>
-    private static void RunIn(Game.Flight.SimpleAirPlaneController plane, Vector3 aim, float distance, float speed)
+    /// <summary>Level flight straight at <paramref name="aim"/> along <paramref name="along"/> (+z unless given), <paramref name="distance"/> short of it.</summary>
+    private static void RunIn(Game.Flight.SimpleAirPlaneController plane, Vector3 aim, float distance, float speed, Vector3? along = null)
     {
-        plane.Transform.Position = aim - new Vector3(0f, 0f, distance);
-        plane.Transform.Rotation = Quaternion.Identity;
+        var heading = along ?? Vector3.UnitZ;
+        plane.Transform.Position = aim - (heading * distance);
+        plane.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z));
         plane.SetAcceleration(speed);
         plane.currentSpeed = speed;
     }

@@ -120,6 +120,7 @@ public sealed class CameraJoltTests
         Assert.True(Trauma > 0f);
 
         PcSettings.Current.Set(PcSettings.CameraShake, 0f);
+        game.Host.Frame();
 
         Assert.Equal(0f, Trauma);
     }

@@ -2,11 +2,14 @@ using Wingcrash.Engine.Diagnostics;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.UI;
+using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
 using Wingcrash.Game.Tests.Support;
+using Wingcrash.Game.Tutorial;
 using Wingcrash.Platform.Links;
 using Wingcrash.Platform.Review;
 using static Wingcrash.Game.Tests.Services.ServiceGame;
+using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Tests.Services;
 
@@ -133,6 +136,44 @@ public sealed class ReviewTests
         game.Seconds(1f);
         Assert.False(card.IsShown);
         Assert.Equal(3, game.Key(DesktopReviewStore.StarsKey));
+    }
+
+    // The store asks as the third lesson starts; its card stays away from the lesson's briefing, hints and
+    // tutorial-complete panel, and comes up over the lesson's result.
+    [Fact]
+    public void Asked_at_the_third_lesson_the_rating_card_waits_for_the_lessons_result_screen()
+    {
+        var game = new GameFixture(seed: s =>
+        {
+            GameFixture.Returning(level: 3, currentLevel: 3)(s);
+            s.SetInt(K.IsTutorialCompleted, StoreCodes.Tutorial.Done);
+            s.SetInt(K.IsTutorialFirstPartComp, StoreCodes.Tutorial.Done);
+            s.SetInt(K.IsTutorialSecPartComp, StoreCodes.Tutorial.Done);
+            s.SetInt(K.IsTutorialThirdPartComp, StoreCodes.Tutorial.NotDone);
+        });
+        var api = new DesktopReviewStore(game.Store, "1.0", TimeProvider.System, new SceneRatingPrompt(game.World));
+        game.World.AddSystem(new PlatformServices { Review = api, Links = new RecordingLinkOpener() });
+        game.OpenGameScene();
+        game.Seconds(0.5f);
+        var card = game.World.FindObjectOfType<RatingCard>()!;
+        Assert.False(card.IsShown, "over the briefing");
+
+        game.DismissBriefing();
+        game.Seconds(6f);
+        Assert.NotNull(game.World.Find("StickDownHand"));
+        Assert.False(card.IsShown, "over the stick hint");
+
+        var gm = GameManager.Instance!;
+        gm.levelCompleteCheck = true;
+        gm.LevelComplete();
+        game.Seconds(0.5f);
+        Assert.True(TutorialManager.Instance!.tutorialCompleteCanvas!.ActiveSelf);
+        Assert.False(card.IsShown, "over the tutorial-complete panel");
+
+        Click(game, "ContinueButton");
+        game.Host.Frames(3);
+        Assert.True(UiManager.Instance!.levelCompleteCanvas.IsAliveObject());
+        Assert.True(card.IsShown);
     }
 
     private static void Click(GameFixture game, string name)

@@ -27,6 +27,7 @@ public sealed class SettingsScreenTests
         { "Controls", "InvertPitchSwitch", Joystick.InvertPitchKey, 1f, _ => PcSettings.Current[PcSettings.InvertPitch], 1f },
         { "Controls", "SensitivityUp", PcSettings.Sensitivity.Key, 1.25f, _ => PcSettings.Current[PcSettings.Sensitivity], 1.25f },
         { "Controls", "DeadZoneDown", PcSettings.DeadZone.Key, 0.1f, _ => PcSettings.Current[PcSettings.DeadZone], 0.1f },
+        { "Controls", "MouseFlightSwitch", PcSettings.MouseFlight.Key, 1f, _ => PcSettings.Current[PcSettings.MouseFlight], 1f },
         { "Display", "WindowModeUp", PcSettings.WindowMode.Key, 1f, g => (float)g.Application.WindowMode, (float)WindowMode.Borderless },
         { "Display", "ResolutionUp", PcSettings.Resolution.Key, 13660768f, g => g.Application.WindowWidth + (g.Application.WindowHeight / 10000f), 1366.0768f },
         { "Display", "UiScaleDown", PcSettings.UiScale.Key, 0.9f, g => SettingsScreen.Open!.GetComponent<Engine.UI.Canvas>()!.ScaleFactor * 1920f / g.Device.ScreenWidth, 0.9f },
@@ -38,6 +39,9 @@ public sealed class SettingsScreenTests
         { "Graphics", "DetailDown", PcSettings.Detail.Key, 1f, g => RenderWorld.Of(g).Quality.Detail, 0.75f },
         { "Graphics", "ParticlesDown", PcSettings.Particles.Key, 1f, g => RenderWorld.Of(g).Quality.Particles, 0.65f },
         { "Graphics", "TrafficDown", PcSettings.Traffic.Key, 2f, _ => PcSettings.Current.TrafficShare, 2f / 3f },
+        { "Camera", "FieldOfViewUp", PcSettings.FieldOfView.Key, 65f, _ => ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView, 65f },
+        { "Camera", "CameraShakeSwitch", PcSettings.CameraShake.Key, 0f, _ => Engine.CameraRig.CameraBrain.Main!.Shake.Enabled ? 1f : 0f, 0f },
+        { "Camera", "ImpactReplaySwitch", PcSettings.ImpactReplay.Key, 0f, _ => PcSettings.Current[PcSettings.ImpactReplay], 0f },
     };
 
     [Theory]
@@ -68,6 +72,9 @@ public sealed class SettingsScreenTests
             s.SetInt(PcSettings.VSync.Key, 1);
             s.SetFloat(PcSettings.Sensitivity.Key, 1.5f);
             s.SetInt(Joystick.InvertPitchKey, 1);
+            s.SetInt(PcSettings.FieldOfView.Key, 80);
+            s.SetInt(PcSettings.CameraShake.Key, 0);
+            s.SetInt(PcSettings.ImpactReplay.Key, 0);
             s.SetInt(PcSettings.WindowMode.Key, 2);
             s.SetInt(PcSettings.Resolution.Key, 19201080);
             s.SetFloat(PcSettings.UiScale.Key, 0.8f);
@@ -75,8 +82,12 @@ public sealed class SettingsScreenTests
             s.SetInt(PcSettings.Detail.Key, 0);
             s.SetInt(PcSettings.Particles.Key, 0);
             s.SetInt(PcSettings.Traffic.Key, 0);
+            s.SetInt(PcSettings.MouseFlight.Key, 1);
         });
 
+        Assert.Equal(80f, ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView);
+        Assert.False(Engine.CameraRig.CameraBrain.Main!.Shake.Enabled);
+        Assert.False(PcSettings.Current.IsOn(PcSettings.ImpactReplay));
         Assert.Equal(0, game.World.Application.TargetFrameRate);
         Assert.Equal(1, game.World.Application.VSyncCount);
         Assert.Equal(1.5f, PcSettings.Current[PcSettings.Sensitivity]);
@@ -86,11 +97,16 @@ public sealed class SettingsScreenTests
         var quality = RenderWorld.Of(game.World).Quality;
         Assert.Equal((0.6f, 0.5f, 0.35f), (quality.DrawDistance, quality.Detail, quality.Particles));
         Assert.Equal(0f, PcSettings.Current.TrafficShare);
+        Assert.True(PcSettings.Current.IsOn(PcSettings.MouseFlight));
         game.Click("SettingsButton");
         game.Click("AllSettingsButton");
         game.Click("DisplayTab");
         Assert.Equal("UNCAPPED", SettingsScreen.Open!.values[PcSettings.FrameRate].Text);
         Assert.Equal("1.50x", SettingsScreen.Open.values[PcSettings.Sensitivity].Text);
+        game.Click("CameraTab");
+        Assert.Equal("80°", SettingsScreen.Open.values[PcSettings.FieldOfView].Text);
+        Assert.Equal("OFF", SettingsScreen.Open.values[PcSettings.CameraShake].Text);
+        Assert.Equal("OFF", SettingsScreen.Open.values[PcSettings.ImpactReplay].Text);
         Assert.Equal("FULLSCREEN", SettingsScreen.Open.values[PcSettings.WindowMode].Text);
         Assert.Equal("1920 x 1080", SettingsScreen.Open.values[PcSettings.Resolution].Text);
         Assert.Equal("OFF", SettingsScreen.Open.values[PcSettings.Traffic].Text);
@@ -106,6 +122,10 @@ public sealed class SettingsScreenTests
         { PcSettings.VSync.Key, s => s.SetInt(PcSettings.VSync.Key, 2), "stored value 2 is not one of" },
         { Joystick.InvertPitchKey, s => s.SetFloat(Joystick.InvertPitchKey, 1f), "not an int" },
         { PcSettings.PauseOnFocusLoss.Key, s => s.SetInt(PcSettings.PauseOnFocusLoss.Key, -1), "stored value -1 is not one of" },
+        { PcSettings.FieldOfView.Key, s => s.SetInt(PcSettings.FieldOfView.Key, 120), "stored value 120 is not one of" },
+        { PcSettings.FieldOfView.Key, s => s.SetFloat(PcSettings.FieldOfView.Key, 70f), "not an int" },
+        { PcSettings.CameraShake.Key, s => s.SetInt(PcSettings.CameraShake.Key, 3), "stored value 3 is not one of" },
+        { PcSettings.ImpactReplay.Key, s => s.SetString(PcSettings.ImpactReplay.Key, "on"), "not an int" },
         { PcSettings.WindowMode.Key, s => s.SetInt(PcSettings.WindowMode.Key, 3), "stored value 3 is not one of" },
         { PcSettings.WindowMode.Key, s => s.SetString(PcSettings.WindowMode.Key, "FULLSCREEN"), "not an int" },
         { PcSettings.Resolution.Key, s => s.SetInt(PcSettings.Resolution.Key, 8000600), "stored value 8000600 is not one of" },
@@ -114,6 +134,8 @@ public sealed class SettingsScreenTests
         { PcSettings.Detail.Key, s => s.SetInt(PcSettings.Detail.Key, 7), "stored value 7 is not one of" },
         { PcSettings.Particles.Key, s => s.SetFloat(PcSettings.Particles.Key, 2f), "not an int" },
         { PcSettings.Traffic.Key, s => s.SetInt(PcSettings.Traffic.Key, -2), "stored value -2 is not one of" },
+        { PcSettings.MouseFlight.Key, s => s.SetString(PcSettings.MouseFlight.Key, "on"), "not an int" },
+        { PcSettings.MouseFlight.Key, s => s.SetInt(PcSettings.MouseFlight.Key, 3), "stored value 3 is not one of" },
     };
 
     [Theory]
@@ -130,6 +152,8 @@ public sealed class SettingsScreenTests
         Assert.StartsWith(Log.ErrorPrefix, line, StringComparison.Ordinal);
         if (key == PcSettings.FrameRate.Key)
             Assert.Equal(60, game.World.Application.TargetFrameRate);
+        if (key == PcSettings.FieldOfView.Key)
+            Assert.Equal(PcSettings.DefaultFieldOfView, ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView);
         if (key == PcSettings.WindowMode.Key)
             Assert.Equal(WindowMode.Windowed, game.World.Application.WindowMode);
         if (key == PcSettings.Resolution.Key)

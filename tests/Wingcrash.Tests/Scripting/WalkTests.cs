@@ -2,6 +2,7 @@ using System.Text.Json;
 using Wingcrash.Cli;
 using Wingcrash.Game.Content;
 using Wingcrash.Game.Content.Planes;
+using Wingcrash.Scripting;
 using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.Scripting;
@@ -135,15 +136,38 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void The_camera_settings_walk_changes_the_camera_page_from_the_menu_and_from_the_pause_screen()
+    {
+        var state = Walk("settings-camera.play", "returning-player.settings.json");
+        var store = state.GetProperty("store");
+        Assert.Equal(2, store.GetProperty("pc.cameraView").GetInt32());
+        Assert.Equal(65, store.GetProperty("pc.fov").GetInt32());
+        Assert.Equal(0, store.GetProperty("pc.cameraShake").GetInt32());
+        Assert.Equal(0, store.GetProperty("pc.impactReplay").GetInt32());
+        Assert.Equal("MyLevels/Level7", state.GetProperty("level").GetString());
+    }
+
+    [Fact]
     public void A_new_player_finishes_the_three_lessons_with_the_keyboard()
     {
+        AssertOnly("tutorial-keyboard.play", PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap);
         AssertTutorialFinished(Walk("tutorial-keyboard.play", null));
     }
 
     [Fact]
     public void With_the_mouse_alone_a_new_player_finishes_the_three_lessons()
     {
+        AssertOnly("tutorial-mouse.play", PlayStepKind.Click, PlayStepKind.Drag, PlayStepKind.Hold);
         AssertTutorialFinished(Walk("tutorial-mouse.play", null));
+    }
+
+    /// <summary>A walk that claims one device gives no input through another (menus included).</summary>
+    private static void AssertOnly(string walk, params PlayStepKind[] device)
+    {
+        PlayStepKind[] input = [PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Click, PlayStepKind.Drag, PlayStepKind.Hold];
+        var path = Path.Combine(Walks(), walk);
+        var other = PlayScriptParser.Parse(File.ReadAllText(path), walk).Steps.Where(s => input.Contains(s.Kind) && !device.Contains(s.Kind));
+        Assert.Empty(other.Select(s => $"{walk}:{s.Line} {s.Kind}"));
     }
 
     [Fact]

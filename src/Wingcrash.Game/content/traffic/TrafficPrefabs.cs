@@ -59,9 +59,9 @@ internal static class TrafficPrefabs
             f.startDistance = length * i / count;
             f.maxBank = maxBank;
             f.cornerRadius = kind == VehicleKind.Plane ? 120f : 10f;
-            go.AddComponent<TrafficShare>().rank = TrafficShare.RankOf(i);
             if (kind == VehicleKind.Plane)
                 EngineSound(go);
+            go.AddComponent<TrafficShare>().rank = TrafficShare.RankOf(i);
             followers[i] = f;
         }
         return followers;
