@@ -12,6 +12,7 @@ public sealed class TimeState
 
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Scaled time per real second. Set to 0 the world stands still at once: fixed steps still due in this frame are dropped too.</summary>
     public float TimeScale
     {
         get => timeScale;
@@ -19,6 +20,8 @@ public sealed class TimeState
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             timeScale = value;
+            if (value == 0f)
+                FixedAccumulator = 0;
         }
     }
 

@@ -28,6 +28,9 @@ public sealed partial class ImpactReplay : Singleten<ImpactReplay>
     /// <summary>Less flight than this on record (a level just begun, a plane just placed) is not worth a replay.</summary>
     public const float ShortestReplay = 0.6f;
 
+    /// <summary>A rocket's replay starts this long before its launch, on the plane that fires it.</summary>
+    public const float BeforeLaunch = 0.6f;
+
     /// <summary>Above every other camera: the level's own target view included.</summary>
     public const int CameraPriority = 50;
 
@@ -64,7 +67,7 @@ public sealed partial class ImpactReplay : Singleten<ImpactReplay>
             return;
         var subject = SubjectTrack(target);
         until = recorder.NewestTime;
-        from = MathF.Max(until - BeforeImpact, StartOf(subject) - ShortestReplay);
+        from = MathF.Max(until - BeforeImpact, StartOf(subject) - BeforeLaunch);
         from = MathF.Max(from, recorder.OldestTime);
         if (until - from < ShortestReplay)
             return;

@@ -46,6 +46,34 @@ public sealed class FixedStepTests
         Assert.All(counter.FrameDeltas, d => Assert.Equal(MathF.Min(frameTime * timeScale, host.World.Time.MaximumDeltaTime), d));
     }
 
+    private sealed class Freezer : Behaviour
+    {
+        public int Steps { get; private set; }
+
+        protected internal override void FixedUpdate()
+        {
+            if (++Steps == 2)
+                Time.TimeScale = 0f;
+        }
+    }
+
+    [Fact]
+    public void Stopping_time_in_a_fixed_step_drops_the_steps_still_due_in_that_frame()
+    {
+        // One 0.1 s frame holds five 0.02 s steps; the second one stops time.
+        var host = new HeadlessHost(frameTime: 0.1f);
+        var freezer = new GameObject("f").AddComponent<Freezer>();
+
+        host.Frame();
+        Assert.Equal(2, freezer.Steps);
+        host.Frames(3);
+        Assert.Equal(2, freezer.Steps);
+
+        host.World.Time.TimeScale = 1f;
+        host.Frame();
+        Assert.Equal(7, freezer.Steps);
+    }
+
     [Fact]
     public void A_stall_is_capped_in_scaled_time_but_not_in_real_time()
     {

@@ -137,6 +137,22 @@ public sealed class ImpactReplayTests
     }
 
     [Fact]
+    public void Winning_at_a_goal_zone_has_no_replay()
+    {
+        using var run = LevelRun.Start(1);
+        run.PassAllCheckpoints();
+        // The last ring's landing instruction holds the plane until the throttle comes down, as a player does.
+        UiManager.Instance!.planeTrottle!.Value = 0f;
+        run.AimAt(GameObject.Find("GoalZone")!.Transform.Position, 60f, 100f, Vector3.UnitZ);
+        Assert.True(run.Game.Host.RunUntil(() => LevelRun.Manager.levelCompleteCheck, 2f));
+        run.Game.Host.Frame();
+
+        Assert.Equal(ReplayPhase.Idle, Replay.Phase);
+        Assert.Equal(1f, run.Game.World.Time.TimeScale);
+        run.AssertScreenAfter(2f - (2f / 30f), () => LevelRun.CompleteShown, "the level-complete screen");
+    }
+
+    [Fact]
     public void A_bridge_hit_replays_too_and_its_slow_motion_resumes_after()
     {
         using var run = LevelRun.Start(6);
