@@ -224,4 +224,14 @@ public sealed class WalkTests
         Assert.Equal(1, store.GetProperty("pc.cameraView").GetInt32());
         Assert.Empty(state.GetProperty("screens").EnumerateArray());
     }
+
+    public static TheoryData<string> AllWalks() => [.. Directory.GetFiles(Walks(), "*.play").Select(f => Path.GetFileName(f)).Order()];
+
+    [Theory]
+    [MemberData(nameof(AllWalks))]
+    public void Every_documented_walk_parses(string walk)
+    {
+        var path = Path.Combine(Walks(), walk);
+        Assert.NotEmpty(Wingcrash.Scripting.PlayScriptParser.Parse(File.ReadAllText(path), walk).Steps);
+    }
 }
