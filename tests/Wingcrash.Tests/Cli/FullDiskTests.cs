@@ -59,9 +59,13 @@ public sealed class FullDiskTests
             var log = disk.File("wingcrash.log");
             File.AppendAllText(log, new string('.', 4095 - (int)(new FileInfo(log).Length % 4096)) + "\n");
             disk.Fill();
-            // The game's own writes in flight when the disk filled (reminders, play events) may give pages back.
-            Thread.Sleep(300);
-            disk.Fill();
+            // The game's own writes in flight when the disk filled (reminders, play events) may give pages back,
+            // later on a busy machine: keep topping the filler up for a second.
+            for (var i = 0; i < 5; i++)
+            {
+                Thread.Sleep(200);
+                disk.Fill();
+            }
             game.Signal("TERM");
             var code = game.WaitForExit();
 
