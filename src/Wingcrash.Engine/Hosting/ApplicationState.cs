@@ -21,6 +21,9 @@ public sealed class ApplicationState
 
     public bool IsFocused { get; internal set; } = true;
 
+    /// <summary>True asks the host to hide the mouse cursor and keep it in the window, so its movement steers without limit.</summary>
+    public bool CursorCaptured { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Asks the host to end after this frame.</summary>

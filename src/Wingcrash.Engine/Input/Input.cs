@@ -51,4 +51,9 @@ public static class Input
     public static bool GetButton(GamepadButton button) => State.GetButton(button);
 
     public static bool GetButtonDown(GamepadButton button) => State.GetButtonDown(button);
+
+    public static bool GetMouseButton(MouseButton button) => State.GetMouseButton(button);
+
+    /// <summary>Mouse wheel notches this frame (away from the player is positive).</summary>
+    public static float ScrollDelta => State.ScrollDelta;
 }

@@ -4,13 +4,14 @@ namespace Wingcrash.Engine.Input;
 
 /// <summary>
 /// Input of the current frame: the primary pointer (mouse or touch) in window pixels with y down,
-/// the mouse's secondary (right) button, keys and a gamepad. The backend or a test sets the held state between frames; edges
+/// the mouse's other buttons, keys and a gamepad. The backend or a test sets the held state between frames; edges
 /// (down/up this frame) are derived when the frame begins, so they last exactly one frame.
 /// </summary>
 public sealed class InputState
 {
     private const int KeyCount = (int)Key.F12 + 1;
     private const int ButtonCount = (int)GamepadButton.DpadRight + 1;
+    private const int MouseCount = (int)MouseButton.Middle + 1;
     private readonly bool[] keyHeld = new bool[KeyCount];
     private readonly bool[] keyWasHeld = new bool[KeyCount];
     private readonly bool[] nextKeyHeld = new bool[KeyCount];
@@ -19,10 +20,12 @@ public sealed class InputState
     private readonly bool[] buttons = new bool[ButtonCount];
     private readonly bool[] buttonsWere = new bool[ButtonCount];
     private readonly bool[] nextButtons = new bool[ButtonCount];
+    private readonly bool[] mouse = new bool[MouseCount];
+    private readonly bool[] mouseWas = new bool[MouseCount];
+    private readonly bool[] nextMouse = new bool[MouseCount];
+    private readonly bool[] mousePressedSince = new bool[MouseCount];
     private bool nextPointerHeld;
     private bool pointerPressedSince;
-    private bool nextSecondaryHeld;
-    private bool secondaryPressedSince;
     private Vector2 nextPointer;
     private Vector2 previousPointer;
 
@@ -38,7 +41,7 @@ public sealed class InputState
     public bool PointerUp { get; private set; }
 
     /// <summary>The mouse's secondary (right) button is down.</summary>
-    public bool SecondaryHeld { get; private set; }
+    public bool SecondaryHeld => mouse[(int)MouseButton.Right];
 
     /// <summary>A key, pad button or mouse button went down this frame (sticks and scrolling do not count).</summary>
     public bool AnyPressed { get; private set; }
@@ -63,18 +66,20 @@ public sealed class InputState
         nextPointerHeld = held;
     }
 
-    public void SetSecondaryHeld(bool held)
-    {
-        if (held && !nextSecondaryHeld)
-            secondaryPressedSince = true;
-        nextSecondaryHeld = held;
-    }
+    public void SetSecondaryHeld(bool held) => SetMouseButtonHeld(MouseButton.Right, held);
 
     public void SetKeyHeld(Key key, bool held)
     {
         if (held && !nextKeyHeld[(int)key])
             keyPressedSince[(int)key] = true;
         nextKeyHeld[(int)key] = held;
+    }
+
+    public void SetMouseButtonHeld(MouseButton button, bool held)
+    {
+        if (held && !nextMouse[(int)button])
+            mousePressedSince[(int)button] = true;
+        nextMouse[(int)button] = held;
     }
 
     public void AddScroll(float delta) => nextScroll += delta;
@@ -88,8 +93,8 @@ public sealed class InputState
     {
         Array.Clear(nextKeyHeld);
         Array.Clear(nextButtons);
+        Array.Clear(nextMouse);
         nextPointerHeld = false;
-        nextSecondaryHeld = false;
         Array.Clear(axes);
     }
 
@@ -107,6 +112,25 @@ public sealed class InputState
 
     public bool GetButtonDown(GamepadButton button) => buttons[(int)button] && !buttonsWere[(int)button];
 
+    public bool GetMouseButton(MouseButton button) => mouse[(int)button];
+
+    public bool GetMouseButtonDown(MouseButton button) => mouse[(int)button] && !mouseWas[(int)button];
+
+    /// <summary>The first key, pad button or mouse button that went down this frame, or <see cref="InputBinding.None"/>.</summary>
+    public InputBinding FirstDown()
+    {
+        for (var i = 1; i < KeyCount; i++)
+            if (keyHeld[i] && !keyWasHeld[i])
+                return InputBinding.Of((Key)i);
+        for (var i = 0; i < ButtonCount; i++)
+            if (buttons[i] && !buttonsWere[i])
+                return InputBinding.Of((GamepadButton)i);
+        for (var i = 0; i < MouseCount; i++)
+            if (mouse[i] && !mouseWas[i])
+                return InputBinding.Of((MouseButton)i);
+        return InputBinding.None;
+    }
+
     /// <summary>Applies what was fed since the last frame. A press and release between two frames still shows as a one-frame press.</summary>
     internal void BeginFrame()
     {
@@ -119,6 +143,12 @@ public sealed class InputState
         }
         Array.Copy(buttons, buttonsWere, ButtonCount);
         Array.Copy(nextButtons, buttons, ButtonCount);
+        for (var i = 0; i < MouseCount; i++)
+        {
+            mouseWas[i] = mouse[i];
+            mouse[i] = nextMouse[i] || (mousePressedSince[i] && !mouseWas[i]);
+            mousePressedSince[i] = false;
+        }
 
         var wasHeld = PointerHeld;
         var held = nextPointerHeld || (pointerPressedSince && !wasHeld);
@@ -126,10 +156,7 @@ public sealed class InputState
         PointerDown = held && !wasHeld;
         PointerUp = !held && wasHeld;
         PointerHeld = held;
-        var secondaryWas = SecondaryHeld;
-        SecondaryHeld = nextSecondaryHeld || (secondaryPressedSince && !secondaryWas);
-        secondaryPressedSince = false;
-        AnyPressed = PointerDown || (SecondaryHeld && !secondaryWas) || AnyEdge(keyHeld, keyWasHeld) || AnyEdge(buttons, buttonsWere);
+        AnyPressed = PointerDown || AnyEdge(mouse, mouseWas) || AnyEdge(keyHeld, keyWasHeld) || AnyEdge(buttons, buttonsWere);
         previousPointer = PointerPosition;
         PointerPosition = nextPointer;
         PointerDelta = PointerPosition - previousPointer;
@@ -148,7 +175,7 @@ public sealed class InputState
 
     private void NoteDevice()
     {
-        if (PointerDown || ScrollDelta != 0f)
+        if (PointerDown || ScrollDelta != 0f || AnyEdge(mouse, mouseWas))
         {
             LastUsed = InputDevice.Pointer;
             return;

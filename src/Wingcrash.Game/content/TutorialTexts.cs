@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Wingcrash.Game.Controls;
 
 namespace Wingcrash.Game.Content;
 
@@ -55,7 +56,12 @@ public sealed partial record TutorialTexts(
     {
         var words = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var name in ControlNames)
-            words[name] = table[name].String();
+        {
+            var word = table[name].String();
+            if (ActionMap.UnknownNames(word).FirstOrDefault() is { } unknown)
+                throw table[name].Fail($"names the unknown action <{unknown}>; known: {string.Join(", ", Enum.GetValues<GameAction>().Select(ActionMap.JsonName))}");
+            words[name] = word;
+        }
         return words;
     }
 
@@ -83,10 +89,11 @@ public sealed record TutorialHints(
 public sealed record ControlWords(IReadOnlyDictionary<string, string> Keyboard, IReadOnlyDictionary<string, string> Gamepad)
 {
     /// <summary>
-    /// <paramref name="template"/> with every control named for the input at hand. With the pitch keys
-    /// flipped, the key that moves the stick up is Down, so the up and down key words swap.
+    /// <paramref name="template"/> with every control named for the input at hand, the keys and buttons as
+    /// <paramref name="map"/> binds them. With the pitch keys flipped, the key that moves the stick up is the
+    /// nose-down one, so the up and down key words swap.
     /// </summary>
-    public string Fill(string template, bool gamepad, bool invertedPitch)
+    public string Fill(string template, bool gamepad, bool invertedPitch, ActionMap map)
     {
         if (template.IndexOf('{', StringComparison.Ordinal) < 0)
             return template;
@@ -96,7 +103,7 @@ public sealed record ControlWords(IReadOnlyDictionary<string, string> Keyboard, 
             var name = m.Groups[1].Value;
             if (invertedPitch)
                 name = name switch { "stickUp" => "stickDown", "stickDown" => "stickUp", _ => name };
-            return words.TryGetValue(name, out var word) ? word : m.Value;
+            return words.TryGetValue(name, out var word) ? map.Fill(word, gamepad) : m.Value;
         });
     }
 }

@@ -1,9 +1,8 @@
 using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Input;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Settings;
-using EngineInput = Wingcrash.Engine.Input.Input;
 
 namespace Wingcrash.Game.Flight;
 
@@ -41,7 +40,7 @@ public sealed class CameraViews : Singleten<CameraViews>
     protected override void Update()
     {
         var flying = InFlight(out var plane);
-        if (flying && (EngineInput.GetKeyDown(Key.C) || EngineInput.GetButtonDown(GamepadButton.North)))
+        if (flying && ActionMap.Current.Down(GameAction.CameraView))
             Cycle();
         var view = flying ? (int)PcSettings.Current[PcSettings.CameraView] : Chase;
         if (view != shown)

@@ -2,14 +2,15 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Timing;
 using Wingcrash.Engine.UI.Events;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using EngineInput = Wingcrash.Engine.Input.Input;
 
 namespace Wingcrash.Game.Flight;
 
 /// <summary>
-/// Keyboard and gamepad for the rest of the HUD: throttle up and down (R/F, PageUp/PageDown, the
-/// triggers), brake (B, Space, the pad's east button) and pause (Esc, Start). Each works the widget it
+/// Keyboard and gamepad for the rest of the HUD, through the action map: throttle up and down (R/F,
+/// PageUp/PageDown and the triggers by default), brake (B, Space, the pad's east button) and pause (Esc, Start). Each works the widget it
 /// stands for, so the throttle's change handler and the brake button's triggers run as for a touch.
 /// It sits on an object of its own because the HUD canvases are hidden while the game is paused.
 /// </summary>
@@ -27,13 +28,14 @@ public sealed class FlightKeys : Behaviour
         if (ui is null || Ads.AdManager.Instance is { IsAdOnScreen: true } || Screens.SettingsScreen.HasKeys)
             return;
         var hudUp = ui.gameplayCanvas is { ActiveInHierarchy: true };
-        if (EngineInput.GetKeyDown(Key.Escape) || EngineInput.GetButtonDown(GamepadButton.Start))
+        var map = ActionMap.Current;
+        if (map.Down(GameAction.Pause))
         {
             TogglePause(ui, hudUp);
             return;
         }
-        MoveThrottle(ui, hudUp);
-        Brake(ui, hudUp && (EngineInput.GetKey(Key.B) || EngineInput.GetKey(Key.Space) || EngineInput.GetButton(GamepadButton.East)));
+        MoveThrottle(ui, hudUp, map);
+        Brake(ui, hudUp && map.Held(GameAction.Brake));
     }
 
     /// <summary>Pauses a flight in progress, as the pause button does; nothing when the HUD is not up.</summary>
@@ -56,10 +58,10 @@ public sealed class FlightKeys : Behaviour
         }
     }
 
-    private void MoveThrottle(UiManager ui, bool hudUp)
+    private void MoveThrottle(UiManager ui, bool hudUp, ActionMap map)
     {
-        var up = (EngineInput.GetKey(Key.R) || EngineInput.GetKey(Key.PageUp) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.RightTrigger);
-        var down = (EngineInput.GetKey(Key.F) || EngineInput.GetKey(Key.PageDown) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.LeftTrigger);
+        var up = (map.Held(GameAction.ThrottleUp) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.RightTrigger);
+        var down = (map.Held(GameAction.ThrottleDown) ? 1f : 0f) + EngineInput.GetAxis(GamepadAxis.LeftTrigger);
         var push = up - down;
         // Asked only while a key is held: the interactable test walks the canvas groups above the slider.
         if (push != 0f && hudUp && ui.planeTrottle is { } slider && slider.IsInteractable())

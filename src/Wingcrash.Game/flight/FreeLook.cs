@@ -3,6 +3,7 @@ using Wingcrash.Engine.CameraRig;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Mathematics;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using EngineInput = Wingcrash.Engine.Input.Input;
 
@@ -76,7 +77,7 @@ public sealed class FreeLook : Singleten<FreeLook>
     }
 
     /// <summary>
-    /// The look control, read here only: the right mouse button with the mouse's movement, or the right stick
+    /// The look control, read here only: the free-look binding (the right mouse button unless rebound) with the mouse's movement, or the right stick
     /// (up positive) when it is pushed past its rest.
     /// </summary>
     private static LookInput ReadLook()
@@ -84,7 +85,7 @@ public sealed class FreeLook : Singleten<FreeLook>
         var stick = new Vector2(EngineInput.GetAxis(GamepadAxis.RightX), -EngineInput.GetAxis(GamepadAxis.RightY));
         if (stick.Length() > StickRest)
             return new LookInput(true, default, stick);
-        return EngineInput.SecondaryHeld ? new LookInput(true, EngineInput.PointerDelta, null) : default;
+        return ActionMap.Current.Held(GameAction.FreeLook) ? new LookInput(true, EngineInput.PointerDelta, null) : default;
     }
 
     private void Turn()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Settings;
 using EngineInput = Wingcrash.Engine.Input.Input;
 
@@ -19,7 +20,10 @@ public partial class Joystick
     private Vector2 keySign;
     private bool otherSourceActive;
 
-    /// <summary>Keyboard (arrows or WASD) and the gamepad's left stick move the stick while no pointer holds it.</summary>
+    /// <summary>Mouse flight's aim point, when the HUD has one.</summary>
+    public MouseFlight? mouse;
+
+    /// <summary>The steering keys (arrows or WASD unless rebound), the gamepad's left stick and mouse flight move the stick while no pointer holds it.</summary>
     protected override void Update()
     {
         if (pointerDragging)
@@ -33,8 +37,9 @@ public partial class Joystick
             Ramp(target.X, ref keyHeldFor.X, ref keySign.X, (axes?.bound ?? 0f) + PastDeadZone, dt),
             Ramp(target.Y, ref keyHeldFor.Y, ref keySign.Y, (axes?.verticalBound ?? 0f) + PastDeadZone, dt));
         var settings = PcSettings.Current;
+        // Keys first, then the pad; the mouse's aim point already moves by the sensitivity.
         var value = keysHeld ? keyStick : pad.Length() > settings[PcSettings.DeadZone] ? pad : Vector2.Zero;
-        value = Sensitive(value, settings[PcSettings.Sensitivity]);
+        value = value == Vector2.Zero ? mouse?.Stick ?? Vector2.Zero : Sensitive(value, settings[PcSettings.Sensitivity]);
         if (value != Vector2.Zero && settings.IsOn(PcSettings.InvertPitch))
             value.Y = -value.Y;
         if (value != Vector2.Zero)
@@ -59,12 +64,11 @@ public partial class Joystick
 
     private static Vector2 KeyTarget()
     {
-        var x = (Held(Key.Right, Key.D) ? 1f : 0f) - (Held(Key.Left, Key.A) ? 1f : 0f);
-        var y = (Held(Key.Up, Key.W) ? 1f : 0f) - (Held(Key.Down, Key.S) ? 1f : 0f);
+        var map = ActionMap.Current;
+        var x = (map.Held(GameAction.RollRight) ? 1f : 0f) - (map.Held(GameAction.RollLeft) ? 1f : 0f);
+        var y = (map.Held(GameAction.PitchUp) ? 1f : 0f) - (map.Held(GameAction.PitchDown) ? 1f : 0f);
         return new Vector2(x, y);
     }
-
-    private static bool Held(Key a, Key b) => EngineInput.GetKey(a) || EngineInput.GetKey(b);
 
     /// <summary>One key axis: how far the stick stands after the key has been held this long (reset on release or reversal).</summary>
     private static float Ramp(float target, ref float heldFor, ref float sign, float edge, float dt)

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Mathematics;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Tutorial;
 using EngineInput = Wingcrash.Engine.Input.Input;
@@ -276,7 +276,7 @@ public sealed partial class SimpleAirPlaneController
 
     private void Turbo(float dt)
     {
-        if (EngineInput.GetKey(Key.LeftShift))
+        if (ActionMap.Current.Held(GameAction.Turbo))
         {
             maxSpeed = turboSpeed;
             currentYawSpeed = yawSpeed * yawTurboMultiplier;

@@ -1,13 +1,15 @@
 using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI.Text;
+using Wingcrash.Game.Controls;
 using EngineInput = Wingcrash.Engine.Input.Input;
 
 namespace Wingcrash.Game.Screens;
 
 /// <summary>
 /// A hint worded for the input the player last used: "Click" for the mouse, "Press" and the key's name for the
-/// keyboard or a pad. The label is rewritten only when that changes.
+/// keyboard or a pad ("&lt;menuConfirm&gt;" in the keys text names the bound key, or the pad's button while one is
+/// connected). The label is rewritten only when that or a binding changes.
 /// </summary>
 public sealed class InputWords : Behaviour
 {
@@ -15,6 +17,7 @@ public sealed class InputWords : Behaviour
     public string pointerText = "";
     public string keysText = "";
     private InputDevice? shown;
+    private int shownBindings;
 
     protected override void OnEnable()
     {
@@ -27,10 +30,12 @@ public sealed class InputWords : Behaviour
     private void Show()
     {
         var device = EngineInput.LastUsed;
-        if (label is null || device == shown)
+        var map = ActionMap.Current;
+        if (label is null || (device == shown && map.Version == shownBindings))
             return;
         shown = device;
-        label.Text = device == InputDevice.Keys ? keysText : pointerText;
+        shownBindings = map.Version;
+        label.Text = device == InputDevice.Keys ? map.Fill(keysText, GameObject.World.Input.GamepadConnected) : pointerText;
     }
 
     /// <summary>Puts worded hints on <paramref name="label"/>.</summary>

@@ -2,13 +2,14 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Widgets;
+using Wingcrash.Game.Controls;
 
 namespace Wingcrash.Game.Screens;
 
 /// <summary>
-/// Keyboard and gamepad on a menu: arrows (the pad's cross) move a focus ring between the entries
-/// that can be pressed, Enter or Space (south) presses the focused entry (or the default one), Escape
-/// (east) goes back. Alt+Enter belongs to the window (fullscreen) and presses nothing. Only the most
+/// Keyboard and gamepad on a menu, through the action map: arrows (the pad's cross) move a focus ring between
+/// the entries that can be pressed, Enter or Space (south) presses the focused entry (or the default one),
+/// Escape (east) goes back, unless rebound. Alt+Enter belongs to the window (fullscreen) and presses nothing. Only the most
 /// recently opened menu listens, so a popup takes the keys from the screen below it.
 /// </summary>
 public sealed class MenuKeys : Behaviour
@@ -44,22 +45,24 @@ public sealed class MenuKeys : Behaviour
 
     protected override void Update()
     {
-        if (!IsTopmost())
+        // A bindings slot waiting for its key takes every key, Escape and Enter too.
+        if (!IsTopmost() || BindingsPage.HasKeys)
             return;
-        if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.East))
+        var map = ActionMap.Current;
+        if (map.Down(GameAction.MenuBack))
         {
             back?.Invoke();
         }
-        else if (Pressed())
+        else if (Pressed(map))
         {
             var target = Usable(Focused) ? Focused : defaults.Find(Usable);
             target?.OnClick.Invoke();
         }
-        else if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down) || Input.GetButtonDown(GamepadButton.DpadRight) || Input.GetButtonDown(GamepadButton.DpadDown))
+        else if (map.Down(GameAction.MenuRight) || map.Down(GameAction.MenuDown))
         {
             Move(1);
         }
-        else if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up) || Input.GetButtonDown(GamepadButton.DpadLeft) || Input.GetButtonDown(GamepadButton.DpadUp))
+        else if (map.Down(GameAction.MenuLeft) || map.Down(GameAction.MenuUp))
         {
             Move(-1);
         }
@@ -86,12 +89,12 @@ public sealed class MenuKeys : Behaviour
 
     private static bool Usable(Button? b) => b.IsAlive() && b.IsInteractable();
 
-    /// <summary>Enter, Space or the pad's south button pressed this frame, but not Alt+Enter (the window's).</summary>
-    public static bool Pressed()
+    /// <summary>The confirm key (Enter, Space or the pad's south button unless rebound) pressed this frame, but not Alt+Enter (the window's).</summary>
+    public static bool Pressed(ActionMap map)
     {
         if (Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt))
             return false;
-        return Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.South);
+        return map.Down(GameAction.MenuConfirm);
     }
 
     /// <summary>True while no menu opened later (a pop-up) has taken the keys.</summary>
@@ -120,4 +123,13 @@ public sealed class MenuKeys : Behaviour
     }
 
     private void Unmark() => ring.Clear();
+
+    /// <summary>Whether a menu, pop-up or briefing listens in <paramref name="world"/> now (it then wants the pointer too).</summary>
+    public static bool AnyOpen(World world)
+    {
+        foreach (var m in Opened)
+            if (m.IsAlive() && m.GameObject.World == world && m.IsActiveAndEnabled)
+                return true;
+        return false;
+    }
 }

@@ -2,6 +2,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Input;
 using Wingcrash.Engine.UI;
 using Wingcrash.Engine.UI.Widgets;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Settings;
 
@@ -32,22 +33,24 @@ public sealed partial class SettingsScreen
         // F11 changes the window mode under the open screen: show it.
         if (PcSettings.Current.Version != shownVersion)
             Refresh();
-        if (keys is null || !keys.IsTopmost() || CurrentPage is not { } page)
+        // A bindings slot waiting for its key takes every key, the arrows and Tab too.
+        if (keys is null || !keys.IsTopmost() || CurrentPage is not { } page || BindingsPage.HasKeys)
             return;
+        var map = ActionMap.Current;
         var shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
         if ((Input.GetKeyDown(Key.Tab) && !shift) || Input.GetButtonDown(GamepadButton.RightShoulder))
             Turn(1);
         else if ((Input.GetKeyDown(Key.Tab) && shift) || Input.GetButtonDown(GamepadButton.LeftShoulder))
             Turn(-1);
-        else if (Input.GetKeyDown(Key.Down) || Input.GetButtonDown(GamepadButton.DpadDown))
+        else if (map.Down(GameAction.MenuDown))
             MoveFocus(1);
-        else if (Input.GetKeyDown(Key.Up) || Input.GetButtonDown(GamepadButton.DpadUp))
+        else if (map.Down(GameAction.MenuUp))
             MoveFocus(-1);
-        else if (Input.GetKeyDown(Key.Left) || Input.GetButtonDown(GamepadButton.DpadLeft))
+        else if (map.Down(GameAction.MenuLeft))
             Sideways(-1);
-        else if (Input.GetKeyDown(Key.Right) || Input.GetButtonDown(GamepadButton.DpadRight))
+        else if (map.Down(GameAction.MenuRight))
             Sideways(1);
-        else if (MenuKeys.Pressed())
+        else if (MenuKeys.Pressed(map))
             PressFocused();
         if (GameObject.World.Input.ScrollDelta is var wheel and not 0f)
             page.Scroll -= wheel * WheelStep;

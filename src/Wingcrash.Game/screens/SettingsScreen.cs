@@ -27,17 +27,11 @@ public sealed partial class SettingsScreen : Behaviour
     /// <summary>Called once the screen is gone (the main menu shows its logo again).</summary>
     public Action? closed;
 
-    public static SettingsScreen? Open
-    {
-        get
-        {
-            var found = FindObjectOfType<SettingsScreen>();
-            return found.IsAlive() ? found : null;
-        }
-    }
+    /// <summary>The current world's open settings screen: kept in the world's state, as the flight keys ask every frame.</summary>
+    public static SettingsScreen? Open => World.Current.State<ScreenState>().Screen is { } shown && shown.IsAlive() ? shown : null;
 
     /// <summary>True while the screen is up and on the frame it closed (its Escape must not reach the screen below).</summary>
-    public static bool HasKeys => Open is not null || World.Current.State<ClosedOn>().Frame == Time.FrameCount;
+    public static bool HasKeys => Open is not null || World.Current.State<ScreenState>().ClosedFrame == Time.FrameCount;
 
     public static SettingsScreen Show(Action? whenClosed = null)
     {
@@ -49,11 +43,19 @@ public sealed partial class SettingsScreen : Behaviour
 
     protected override void OnEnable()
     {
+        GameObject.World.State<ScreenState>().Screen = this;
         // The main menu's own sliders write the volume keys too: start from what the store holds now.
         PcSettings.Current.Reload();
         Refresh();
         if (pages.Count > 0)
             ShowPage(0);
+    }
+
+    protected override void OnDisable()
+    {
+        var state = GameObject.World.State<ScreenState>();
+        if (state.Screen == this)
+            state.Screen = null;
     }
 
     public void Change(PcSetting setting, int by)
@@ -67,7 +69,7 @@ public sealed partial class SettingsScreen : Behaviour
     {
         SoundHandler.Instance?.PlayBtnClickSound();
         Destroy(GameObject);
-        GameObject.World.State<ClosedOn>().Frame = Time.FrameCount;
+        GameObject.World.State<ScreenState>().ClosedFrame = Time.FrameCount;
         closed?.Invoke();
     }
 
@@ -106,9 +108,11 @@ public sealed partial class SettingsScreen : Behaviour
         return MathF.Round(value * 100f).ToString(c) + "%";
     }
 
-    /// <summary>The frame this world's settings screen last closed on.</summary>
-    private sealed class ClosedOn
+    /// <summary>This world's open settings screen and the frame it last closed on.</summary>
+    private sealed class ScreenState
     {
-        public int Frame { get; set; } = -1;
+        public SettingsScreen? Screen { get; set; }
+
+        public int ClosedFrame { get; set; } = -1;
     }
 }

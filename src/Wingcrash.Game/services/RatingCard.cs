@@ -58,7 +58,8 @@ public sealed class RatingCard : Behaviour
     private void Show()
     {
         if (message is not null)
-            message.Text = EngineInput.LastUsed == InputDevice.Keys ? "Pick a star with the arrows and Enter." : "Click a star to rate your flights.";
+            message.Text = EngineInput.LastUsed == InputDevice.Keys
+                ? Controls.ActionMap.Current.Fill("Pick a star with the arrows and <menuConfirm>.", GameObject.World.Input.GamepadConnected) : "Click a star to rate your flights.";
         card?.SetActive(true);
     }
 

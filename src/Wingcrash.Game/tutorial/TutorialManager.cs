@@ -55,7 +55,7 @@ public sealed partial class TutorialManager : Singleten<TutorialManager>
         if (Instance?.controlWords is not { } words || !World.HasCurrent)
             return template;
         var world = World.Current;
-        return words.Fill(template, world.Input.GamepadConnected, Prefs.GetInt(Flight.Joystick.InvertPitchKey) == StoreCodes.Flag.Set);
+        return words.Fill(template, world.Input.GamepadConnected, Prefs.GetInt(Flight.Joystick.InvertPitchKey) == StoreCodes.Flag.Set, Controls.ActionMap.Current);
     }
 
     public bool CheckTutorialComplete() => Prefs.GetInt(K.IsTutorialCompleted) == StoreCodes.Tutorial.Done;

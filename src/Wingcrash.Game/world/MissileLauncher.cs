@@ -1,10 +1,9 @@
 using Wingcrash.Engine.Core;
-using Wingcrash.Engine.Input;
 using Wingcrash.Engine.Storage;
 using Wingcrash.Engine.Timing;
+using Wingcrash.Game.Controls;
 using Wingcrash.Game.Core;
 using Wingcrash.Game.Services;
-using EngineInput = Wingcrash.Engine.Input.Input;
 using K = Wingcrash.Game.Core.PrefsAndLoadingConstants;
 
 namespace Wingcrash.Game.Scenery;
@@ -41,7 +40,7 @@ public sealed class MissileLauncher : Behaviour
             if (cooldown <= 0f)
                 ShowLoadedMounts();
         }
-        if (EngineInput.GetKeyDown(Key.LeftControl) || EngineInput.GetKeyDown(Key.RightControl) || EngineInput.GetButtonDown(GamepadButton.West))
+        if (ActionMap.Current.Down(GameAction.Fire))
             Fire();
     }
 

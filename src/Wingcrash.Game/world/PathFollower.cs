@@ -130,7 +130,10 @@ public sealed class PathFollower : Behaviour
         currentSpeed = MathUtil.MoveTowards(currentSpeed, speed, acceleration * dt);
         if (IsHalted && currentSpeed <= 0f)
         {
+            // Stopped: posed where it came to rest, whatever frame that falls on.
             IsMoving = false;
+            Place(pendingDt + dt);
+            pendingDt = 0f;
             return;
         }
         travelled += currentSpeed * dt;

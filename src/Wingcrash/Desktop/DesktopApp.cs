@@ -23,6 +23,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly bool fixedStep;
     private readonly InputFeeder input = new();
     private readonly AudioBackend audio;
+    private const int MonitorCheckFrames = 30;
     private readonly RaylibWindow windowSystem = new();
     private readonly WindowModes? windowModes;
     private int appliedFps = -1;
@@ -93,7 +94,9 @@ internal sealed class DesktopApp : IDisposable
             times.BeginFrame(start);
             ApplyFrameRate();
             windowModes?.Follow(world.Application);
-            (world.Device.MonitorWidth, world.Device.MonitorHeight) = windowSystem.Monitor;
+            // Asking for the monitor goes to the display server: twice a second is plenty (a window dragged to another screen).
+            if (frame % MonitorCheckFrames == 0)
+                (world.Device.MonitorWidth, world.Device.MonitorHeight) = windowSystem.Monitor;
             world.Device.ScreenWidth = Raylib.GetScreenWidth();
             world.Device.ScreenHeight = Raylib.GetScreenHeight();
             var dt = fixedStep ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 0.1f);

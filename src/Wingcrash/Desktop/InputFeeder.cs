@@ -3,6 +3,7 @@ using Wingcrash.Engine.Core;
 using Wingcrash.Engine.Input;
 using GamepadAxis = Wingcrash.Engine.Input.GamepadAxis;
 using GamepadButton = Wingcrash.Engine.Input.GamepadButton;
+using MouseButton = Wingcrash.Engine.Input.MouseButton;
 
 namespace Wingcrash.Desktop;
 
@@ -28,22 +29,23 @@ internal sealed class InputFeeder
     ];
 
     private const float DeadZone = 0.12f;
+    private bool captured;
 
     public void Feed(World world)
     {
         var input = world.Input;
         var focused = Raylib.IsWindowFocused();
         world.SetFocus(focused);
+        Capture(focused && world.Application.CursorCaptured);
         if (!focused)
             return;
         input.SetPointer(Raylib.GetMousePosition());
-        // A click shorter than a frame still shows as one frame's press.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        // A captured cursor is hidden and steers: its clicks would land on whatever it passed over unseen.
+        if (Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left) && !captured)
             input.SetPointerHeld(true);
-        input.SetPointerHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
-            input.SetSecondaryHeld(true);
-        input.SetSecondaryHeld(Raylib.IsMouseButtonDown(MouseButton.Right));
+        input.SetPointerHeld(Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) && !captured);
+        Mouse(input, MouseButton.Right, Raylib_cs.MouseButton.Right);
+        Mouse(input, MouseButton.Middle, Raylib_cs.MouseButton.Middle);
         input.AddScroll(Raylib.GetMouseWheelMove());
         foreach (var (key, rk) in Keys)
         {
@@ -52,6 +54,24 @@ internal sealed class InputFeeder
             input.SetKeyHeld(key, Raylib.IsKeyDown(rk));
         }
         FeedGamepad(input);
+    }
+
+    private static void Mouse(InputState input, MouseButton button, Raylib_cs.MouseButton raylib)
+    {
+        if (Raylib.IsMouseButtonPressed(raylib))
+            input.SetMouseButtonHeld(button, true);
+        input.SetMouseButtonHeld(button, Raylib.IsMouseButtonDown(raylib));
+    }
+
+    private void Capture(bool wanted)
+    {
+        if (wanted == captured)
+            return;
+        captured = wanted;
+        if (wanted)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
     }
 
     private static void FeedGamepad(InputState input)

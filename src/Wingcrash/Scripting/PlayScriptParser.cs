@@ -123,6 +123,14 @@ internal static class PlayScriptParser
                 if (w.Length != 5)
                     Expect(4, "drag FROM TO SECONDS [HOLD_SECONDS] (FROM/TO an element or x,y pixels)");
                 return new PlayStep(line, PlayStepKind.Drag) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]), HoldSeconds = w.Length == 5 ? Seconds(w[4]) : 0f };
+            case "move":
+                Expect(4, "move FROM TO SECONDS (the pointer glides, no button held)");
+                return new PlayStep(line, PlayStepKind.Move) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]) };
+            case "wheel":
+                Expect(2, "wheel NOTCHES (e.g. 3 or -2)");
+                if (!float.TryParse(w[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var notches) || !float.IsFinite(notches))
+                    throw Error($"'{ScriptText.Shown(w[1])}' is not a number of wheel notches (use e.g. 3 or -2)");
+                return new PlayStep(line, PlayStepKind.Wheel) { Notches = notches };
             case "look":
                 Expect(4, "look FROM TO SECONDS (a drag with the right mouse button)");
                 return new PlayStep(line, PlayStepKind.Look) { From = Point(w[1]), To = Point(w[2]), Seconds = Seconds(w[3]) };
@@ -139,7 +147,7 @@ internal static class PlayScriptParser
                     throw Error($"'{ScriptText.Shown(w[1])}' is not an outcome (win or fail)");
                 return new PlayStep(line, PlayStepKind.Outcome) { Won = result == "win" };
             default:
-                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, look, hold, screenshot, dump, outcome)");
+                throw Error($"unknown step '{ScriptText.Shown(w[0])}' (wait, click, press, release, tap, drag, move, wheel, look, hold, screenshot, dump, outcome)");
         }
 
         PlayPoint Point(string s)

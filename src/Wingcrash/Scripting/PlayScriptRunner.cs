@@ -101,6 +101,11 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
                 return Press(step, step.From, step.From, step.Seconds, 0f, dt);
             case PlayStepKind.Drag:
                 return Press(step, step.From, step.To, step.Seconds, step.HoldSeconds, dt);
+            case PlayStepKind.Move:
+                return Glide(step, dt);
+            case PlayStepKind.Wheel:
+                input.AddScroll(step.Notches);
+                return true;
             case PlayStepKind.Look:
                 return Press(step, step.From, step.To, step.Seconds, 0f, dt, secondary: true);
             case PlayStepKind.Screenshot:
@@ -153,6 +158,22 @@ internal sealed class PlayScriptRunner(PlayScript script, World world)
             return false;
         }
         return true;
+    }
+
+    /// <summary>The pointer from one point to another over the seconds with no button held (mouse flight steers by it).</summary>
+    private bool Glide(PlayStep step, float dt)
+    {
+        if (frame++ == 0)
+        {
+            from = Resolve(step, step.From);
+            to = Resolve(step, step.To);
+            world.Input.SetPointer(from);
+            return false;
+        }
+        elapsed += dt;
+        var t = step.Seconds <= 0f ? 1f : (float)Math.Clamp(elapsed / step.Seconds, 0.0, 1.0);
+        world.Input.SetPointer(Vector2.Lerp(from, to, t));
+        return t >= 1f;
     }
 
     private Vector2 Resolve(PlayStep step, PlayPoint point)

@@ -16,6 +16,9 @@ internal sealed record PlayStep(int Line, PlayStepKind Kind)
 
     public Key Key { get; init; }
 
+    /// <summary>For a wheel step: notches, away from the player positive.</summary>
+    public float Notches { get; init; }
+
     public string Path { get; init; } = string.Empty;
 
     /// <summary>For an outcome step: the level is won (false: lost).</summary>

@@ -8,6 +8,8 @@ internal enum PlayStepKind
     Release,
     Tap,
     Drag,
+    Move,
+    Wheel,
     Look,
     Hold,
     Screenshot,

@@ -10,9 +10,10 @@ namespace Wingcrash.Game.Tests.Flight;
 public sealed class FlightModelTests
 {
     /// <summary>Level 5, flying, controls handed over, stick centred.</summary>
-    internal static (GameFixture Game, SimpleAirPlaneController Plane) Flying(float speed = 100f)
+    internal static (GameFixture Game, SimpleAirPlaneController Plane) Flying(float speed = 100f, Action<Engine.Storage.ISettingsStore>? more = null)
     {
-        var game = new GameFixture(seed: GameFixture.Returning(level: 6, currentLevel: 5)).OpenGameScene().DismissBriefing();
+        var returning = GameFixture.Returning(level: 6, currentLevel: 5);
+        var game = new GameFixture(seed: s => { returning(s); more?.Invoke(s); }).OpenGameScene().DismissBriefing();
         var plane = ReferenceManager.Instance!.airPlaneScript!;
         plane.Enabled = true;
         plane.currentSpeed = speed;

@@ -44,4 +44,20 @@ public sealed class ChaseZoneTests
         FlyThrough(centre);
         Expect(chasing: true, "entered again");
     }
+
+    [Fact]
+    public void Flying_with_chasers_on_the_wing_and_their_engines_humming_allocates_nothing_per_frame()
+    {
+        using var run = LevelRun.Start(10);
+        var zone = LevelRun.Controller.GameObject.GetComponentInChildren<NPCBoundry>()!;
+        // Through the middle of the zone over the flats, past the level's opening steps, the chasers closing in.
+        run.AimAt(zone.Transform.Position + new Vector3(0f, 50f, 0f), 600f, 100f, Vector3.UnitZ);
+        run.Game.Seconds(9f);
+        Assert.All(zone.boundryNPSs, p => Assert.Equal(ReferenceManager.Instance!.mainPlayer!.Transform, p.GetComponent<AiAircraftController>()!.Target));
+        var engines = zone.boundryNPSs.Select(p => p.GetComponent<PlaneEngineSound>()!).ToArray();
+        Assert.All(engines, e => Assert.True(e.source!.IsPlaying));
+        Assert.Contains(engines, e => !e.source!.IsCulled);
+        Assert.Equal(0, LevelPlay.SteadyFlightTests.Allocated(run, 120));
+        Assert.False(run.Plane.isPlaneCrashed, "measured in flight");
+    }
 }

@@ -16,9 +16,9 @@ public sealed class SettingsKeysTests
         { "Down Left", "Audio", K.Sound, 0.9f },
         // A page turned by the keys has its first row focused; Up wraps round to the last row; Enter steps a stepper up.
         { "Tab Right", "Controls", Joystick.InvertPitchKey, 1f },
-        { "Tab Up Left Left Enter", "Controls", PcSettings.DeadZone.Key, 0.1f },
+        { "Tab Up Up Left Left Enter", "Controls", PcSettings.DeadZone.Key, 0.1f },
         { "Tab Down Down Right", "Controls", PcSettings.DeadZone.Key, 0.2f },
-        { "Tab Down Down Down Right", "Controls", Joystick.InvertPitchKey, 1f },
+        { "Tab Down Down Down Down Right", "Controls", Joystick.InvertPitchKey, 1f },
         // Shift+Tab goes back a page.
         { "Tab LeftShift+Tab Down Left", "Audio", K.Music, 0.9f },
         // The pad: shoulders turn the page, the cross moves and changes, south presses.

@@ -27,6 +27,7 @@ public sealed class SettingsScreenTests
         { "Controls", "InvertPitchSwitch", Joystick.InvertPitchKey, 1f, _ => PcSettings.Current[PcSettings.InvertPitch], 1f },
         { "Controls", "SensitivityUp", PcSettings.Sensitivity.Key, 1.25f, _ => PcSettings.Current[PcSettings.Sensitivity], 1.25f },
         { "Controls", "DeadZoneDown", PcSettings.DeadZone.Key, 0.1f, _ => PcSettings.Current[PcSettings.DeadZone], 0.1f },
+        { "Controls", "MouseFlightSwitch", PcSettings.MouseFlight.Key, 1f, _ => PcSettings.Current[PcSettings.MouseFlight], 1f },
         { "Display", "WindowModeUp", PcSettings.WindowMode.Key, 1f, g => (float)g.Application.WindowMode, (float)WindowMode.Borderless },
         { "Display", "ResolutionUp", PcSettings.Resolution.Key, 13660768f, g => g.Application.WindowWidth + (g.Application.WindowHeight / 10000f), 1366.0768f },
         { "Display", "UiScaleDown", PcSettings.UiScale.Key, 0.9f, g => SettingsScreen.Open!.GetComponent<Engine.UI.Canvas>()!.ScaleFactor * 1920f / g.Device.ScreenWidth, 0.9f },
@@ -81,6 +82,7 @@ public sealed class SettingsScreenTests
             s.SetInt(PcSettings.Detail.Key, 0);
             s.SetInt(PcSettings.Particles.Key, 0);
             s.SetInt(PcSettings.Traffic.Key, 0);
+            s.SetInt(PcSettings.MouseFlight.Key, 1);
         });
 
         Assert.Equal(80f, ReferenceManager.Instance!.cineFreeLookCam!.FieldOfView);
@@ -95,6 +97,7 @@ public sealed class SettingsScreenTests
         var quality = RenderWorld.Of(game.World).Quality;
         Assert.Equal((0.6f, 0.5f, 0.35f), (quality.DrawDistance, quality.Detail, quality.Particles));
         Assert.Equal(0f, PcSettings.Current.TrafficShare);
+        Assert.True(PcSettings.Current.IsOn(PcSettings.MouseFlight));
         game.Click("SettingsButton");
         game.Click("AllSettingsButton");
         game.Click("DisplayTab");
@@ -131,6 +134,8 @@ public sealed class SettingsScreenTests
         { PcSettings.Detail.Key, s => s.SetInt(PcSettings.Detail.Key, 7), "stored value 7 is not one of" },
         { PcSettings.Particles.Key, s => s.SetFloat(PcSettings.Particles.Key, 2f), "not an int" },
         { PcSettings.Traffic.Key, s => s.SetInt(PcSettings.Traffic.Key, -2), "stored value -2 is not one of" },
+        { PcSettings.MouseFlight.Key, s => s.SetString(PcSettings.MouseFlight.Key, "on"), "not an int" },
+        { PcSettings.MouseFlight.Key, s => s.SetInt(PcSettings.MouseFlight.Key, 3), "stored value 3 is not one of" },
     };
 
     [Theory]

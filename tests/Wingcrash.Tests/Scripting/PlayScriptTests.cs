@@ -26,6 +26,8 @@ public sealed class PlayScriptTests
     [InlineData("drag 10,20 Stick 1 2 3", "walk.play:1: 'drag' takes 3 arguments")]
     [InlineData("outcome draw", "walk.play:1: 'draw' is not an outcome (win or fail)")]
     [InlineData("outcome", "walk.play:1: 'outcome' takes 1 argument")]
+    [InlineData("wheel lots", "walk.play:1: 'lots' is not a number of wheel notches")]
+    [InlineData("move 10,20 1", "walk.play:1: 'move' takes 3 arguments")]
     public void Bad_scripts_are_refused_with_file_line_and_reason(string text, string expectedStart)
     {
         var e = Assert.Throws<PlayScriptException>(() => PlayScriptParser.Parse(text, "walk.play"));
@@ -45,6 +47,8 @@ public sealed class PlayScriptTests
             drag Stick 640,200 1.5
             hold Brake 2
             drag Stick 640,200 0.5 1.25
+            move 640,360 900,300 0.5
+            wheel -2
             screenshot out/shot.png
             dump out/state.json
             outcome WIN
@@ -52,7 +56,7 @@ public sealed class PlayScriptTests
             look 640,360 900,300 1
             """, "walk.play");
         Assert.Equal(
-            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Drag, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome, PlayStepKind.Look],
+            [PlayStepKind.Wait, PlayStepKind.Click, PlayStepKind.Press, PlayStepKind.Release, PlayStepKind.Tap, PlayStepKind.Drag, PlayStepKind.Hold, PlayStepKind.Drag, PlayStepKind.Move, PlayStepKind.Wheel, PlayStepKind.Screenshot, PlayStepKind.Dump, PlayStepKind.Outcome, PlayStepKind.Outcome, PlayStepKind.Look],
             script.Steps.Select(s => s.Kind).ToArray());
         Assert.Equal("Canvas/Play", script.Steps[1].From.Element);
         Assert.Equal(Key.Escape, script.Steps[3].Key);
@@ -62,8 +66,10 @@ public sealed class PlayScriptTests
         Assert.Equal(0f, script.Steps[5].HoldSeconds);
         Assert.Equal((0.5f, 1.25f), (script.Steps[7].Seconds, script.Steps[7].HoldSeconds));
         Assert.Equal(4, script.Steps[2].Line);
-        Assert.Equal([true, false], script.Steps.Skip(10).Take(2).Select(s => s.Won));
-        Assert.Equal(new Vector2(900, 300), script.Steps[12].To.Pixels);
+        Assert.Equal(new Vector2(900, 300), script.Steps[8].To.Pixels);
+        Assert.Equal(-2f, script.Steps[9].Notches);
+        Assert.Equal([true, false], script.Steps.Skip(12).Take(2).Select(s => s.Won));
+        Assert.Equal(new Vector2(900, 300), script.Steps[14].To.Pixels);
     }
 
     [Fact]
@@ -120,6 +126,28 @@ public sealed class PlayScriptTests
         Assert.Equal(1f, slider.Value, 3);
         Assert.Equal(["play: screenshot a.png skipped (no window)"], logs);
         Assert.Equal("t.play:5: no active object named 'Nowhere'", e.Message);
+    }
+
+    [Fact]
+    public void A_move_glides_the_pointer_without_pressing_and_a_wheel_turns_the_wheel()
+    {
+        var ui = new UiFixture();
+        var script = PlayScriptParser.Parse("move 100,100 400,500 0.5\nwheel 3", "t.play");
+        var runner = new PlayScriptRunner(script, ui.World);
+        var held = false;
+        var scrolled = 0f;
+        for (var i = 0; i < 40 && !runner.Finished; i++)
+        {
+            runner.BeforeFrame(ui.Host.FrameTime);
+            ui.Host.Frame();
+            held |= ui.World.Input.PointerHeld;
+            scrolled += ui.World.Input.ScrollDelta;
+        }
+
+        Assert.True(runner.Finished);
+        Assert.False(held);
+        Assert.Equal(new Vector2(400, 500), ui.World.Input.PointerPosition);
+        Assert.Equal(3f, scrolled);
     }
 
     // A drag with a hold keeps the pointer down, still at its end point, for the hold as well as the glide.

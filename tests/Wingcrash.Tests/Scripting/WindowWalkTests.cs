@@ -46,10 +46,11 @@ public sealed class WindowWalkTests : IDisposable
         using var p = Process.Start(start)!;
         var stderr = p.StandardError.ReadToEndAsync();
         _ = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        // The longest walk (a lesson flown twice, then two more) takes near two minutes on a busy machine.
+        if (!p.WaitForExit(TimeSpan.FromSeconds(300)))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail("the window walk did not end within 120 s");
+            Assert.Fail("the window walk did not end within 300 s");
         }
         Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {stderr.GetAwaiter().GetResult()}");
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));

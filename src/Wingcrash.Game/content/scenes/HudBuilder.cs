@@ -86,6 +86,7 @@ internal static class HudBuilder
 
         BuildThrottle(ui, t);
         input.joystick = BuildStick(ui, t);
+        input.joystick.mouse = AimPointBuilder.Build(t);
         BuildHints(tutorial, t, content.Tutorial.Hints);
         BuildInstruction(ui, t);
         BuildAchievement(tutorial, t, content);

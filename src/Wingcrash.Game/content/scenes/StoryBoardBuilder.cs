@@ -39,7 +39,7 @@ internal static class StoryBoardBuilder
         // The whole board is the tap target, so a tap anywhere moves the briefing on.
         board.GameObject.AddComponent<Button>().OnClick.AddListener(speech.HideStoryBoardFunc);
         var tap = Button("HideStoryButton", board.Transform, "CLICK TO FLY", Bottom, new Vector2(0f, 80f), new Vector2(520f, 110f), Palette.Green);
-        Game.Screens.InputWords.On(tap.Transform.Find("Text")!.GetComponent<Engine.UI.Text.Label>()!, "CLICK TO FLY", "PRESS ENTER TO FLY");
+        Game.Screens.InputWords.On(tap.Transform.Find("Text")!.GetComponent<Engine.UI.Text.Label>()!, "CLICK TO FLY", "PRESS <menuConfirm> TO FLY");
         tap.OnClick.AddListener(speech.HideStoryBoardFunc);
         speech.hideStoryBtn = tap.GameObject;
         // Enter or Space moves the briefing on like a tap.

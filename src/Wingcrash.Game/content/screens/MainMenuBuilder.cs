@@ -44,7 +44,7 @@ internal static class MainMenuBuilder
         var blocker = Dimmer("TutorialBlocker", t, Palette.Navy.WithAlpha(0.55f));
         menu.tutorialPart3 = blocker.GameObject;
         menu.TutorialPart1 = MenuWidgets.CaptainSays(t, "TutorialWelcome", "Welcome aboard, Captain! Click GET READY and let's teach you to fly.", Center, new Vector2(0f, -40f),
-            "Welcome aboard, Captain! Press Enter for GET READY and let's teach you to fly.");
+            "Welcome aboard, Captain! Press <menuConfirm> for GET READY and let's teach you to fly.");
 
         menu.getReadyBtn = Button("GetReadyButton", t, "GET READY", Bottom, new Vector2(0f, 190f), new Vector2(640f, 170f), Palette.Green, 64f, "play");
         menu.TutorialPart2 = MenuWidgets.PointingHand(t, Bottom, new Vector2(300f, 250f));

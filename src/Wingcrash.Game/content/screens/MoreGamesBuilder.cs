@@ -34,7 +34,7 @@ internal static class MoreGamesBuilder
         close.OnClick.AddListener(handler.ClosePanel);
         var hint = Text("Hint", card.Transform, "", 34f, Top, new Vector2(0f, -150f), new Vector2(1300f, 60f), Palette.Ink, TextAnchor.MiddleCenter, bold: false);
         InputWords.On(hint, "More from the Wingcrash hangar. Click a game to open its page.",
-            "More from the Wingcrash hangar. Pick a game with the arrows and press Enter to open its page.");
+            "More from the Wingcrash hangar. Pick a game with the arrows and press <menuConfirm> to open its page.");
 
         var view = Node("List", card.Transform, Bottom, new Vector2(0f, 60f), new Vector2(1380f, 400f));
         var content = Node("Content", view.Transform, Left, Vector2.Zero, new Vector2(Math.Max(1380f, data.MoreGames.Length * 345f), 400f));

@@ -26,5 +26,6 @@ internal static partial class SettingsScreenBuilder
         new(PcSettings.InvertPitch, "Invert pitch", "InvertPitch"),
         new(PcSettings.Sensitivity, "Stick sensitivity", "Sensitivity"),
         new(PcSettings.DeadZone, "Stick dead zone", "DeadZone"),
+        new(PcSettings.MouseFlight, "Mouse flight", "MouseFlight"),
     ];
 }

@@ -44,7 +44,7 @@ internal static partial class SettingsScreenBuilder
         var back = Button("SettingsBackButton", card.Transform, "BACK", BottomLeft, new Vector2(40f, 40f), new Vector2(370f, 110f), Palette.Green, 46f);
         back.OnClick.AddListener(screen.Close);
         var hint = Text("Hint", card.Transform, "", 28f, BottomLeft, new Vector2(BodyLeft, 44f), new Vector2(BodyWidth, 50f), Palette.Muted, TextAnchor.MiddleCenter, bold: false);
-        InputWords.On(hint, "Every change counts at once and is kept.", "Up/Down pick a row, Left/Right change it, Tab turns the page, Esc goes back.");
+        InputWords.On(hint, "Every change counts at once and is kept.", "<menuUp>/<menuDown> pick a row, <menuLeft>/<menuRight> change it, Tab turns the page, <menuBack> goes back.");
         screen.keys = MenuWidgets.Keys(root, [], screen.Close);
         return root;
     }

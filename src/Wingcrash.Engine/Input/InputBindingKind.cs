@@ -1,0 +1,10 @@
+namespace Wingcrash.Engine.Input;
+
+/// <summary>What an <see cref="InputBinding"/> listens to.</summary>
+public enum InputBindingKind
+{
+    None,
+    Key,
+    Button,
+    Mouse,
+}
