@@ -36,12 +36,6 @@ public static class Application
         set => World.Current.Application.UiScale = value;
     }
 
-    public static bool CursorCaptured
-    {
-        get => World.Current.Application.CursorCaptured;
-        set => World.Current.Application.CursorCaptured = value;
-    }
-
     public static bool IsFocused => World.Current.Application.IsFocused;
 
     public static void Quit() => World.Current.Application.Quit();

@@ -35,7 +35,7 @@ public sealed class InputWords : Behaviour
             return;
         shown = device;
         shownBindings = map.Version;
-        label.Text = device == InputDevice.Keys ? map.Fill(keysText, GameObject.World.Input.GamepadConnected) : pointerText;
+        label.Text = map.Fill(device == InputDevice.Keys ? keysText : pointerText, GameObject.World.Input.GamepadConnected);
     }
 
     /// <summary>Puts worded hints on <paramref name="label"/>.</summary>

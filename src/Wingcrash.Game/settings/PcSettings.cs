@@ -28,7 +28,10 @@ public sealed partial class PcSettings
     public static readonly PcSetting Music = new(K.Sound, true, 1f, 0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f);
     public static readonly PcSetting Effects = new(K.Music, true, 1f, 0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f);
 
-    public static readonly PcSetting[] All = [Music, Effects, InvertPitch, Sensitivity, DeadZone, FrameRate, VSync, FrameTime, PauseOnFocusLoss, CameraView, FieldOfView, CameraShake, ImpactReplay, WindowMode, Resolution, UiScale, DrawDistance, Detail, Particles, Traffic, MouseFlight];
+    // Made on first use, after every part's settings exist: the order static fields in other files start in is not defined.
+    private static PcSetting[]? all;
+
+    public static PcSetting[] All => all ??= [Music, Effects, InvertPitch, Sensitivity, DeadZone, FrameRate, VSync, FrameTime, PauseOnFocusLoss, CameraView, FieldOfView, CameraShake, ImpactReplay, WindowMode, Resolution, UiScale, DrawDistance, Detail, Particles, Traffic, MouseFlight];
 
     private static readonly ConditionalWeakTable<World, PcSettings> Loaded = [];
 

@@ -101,6 +101,19 @@ public sealed class BindingsPageTests
         Assert.Equal(InputBinding.Of(Key.J), ActionMap.Current[GameAction.PitchUp, BindingSlot.AltKey]);
     }
 
+    [Fact]
+    public void The_camera_pages_caption_names_the_camera_key_bound_now()
+    {
+        var (game, page) = OnBindingsPage();
+        page.Choose(GameAction.CameraView, BindingSlot.Key);
+        game.Host.Frame();
+        game.Press("V");
+
+        game.Click("CameraTab");
+        var caption = game.World.Find("CameraViewRow")!.Transform.Find("Caption")!.GetComponent<Engine.UI.Text.Label>()!;
+        Assert.Equal("Camera view (V)", caption.Text);
+    }
+
     private static string SlotText(GameFixture game, string slot) =>
         game.World.Find(slot)!.Transform.Find("Text")!.GetComponent<Engine.UI.Text.Label>()!.Text;
 }

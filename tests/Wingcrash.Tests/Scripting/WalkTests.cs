@@ -206,4 +206,32 @@ public sealed class WalkTests
         // Still paused in the flight the settings were opened from.
         Assert.Equal(["pause"], state.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
     }
+
+    [Fact]
+    public void The_key_bindings_walk_rebinds_from_the_menu_and_the_pause_screen_and_the_new_key_works_in_flight()
+    {
+        var state = Walk("key-bindings.play", "returning-player.settings.json");
+        var store = state.GetProperty("store");
+        var bound = new Dictionary<string, string>
+        {
+            ["pc.bind.turbo.alt"] = "key:T",
+            ["pc.bind.brake.alt"] = "key:R",
+            ["pc.bind.cameraView.key"] = "key:V",
+        };
+        Assert.All(bound, b => Assert.Equal(b.Value, store.GetProperty(b.Key).GetString()));
+        Assert.Equal(1, store.GetProperty("pc.mouseFlight").GetInt32());
+        // C, no longer bound, left the view alone; V moved it on once.
+        Assert.Equal(1, store.GetProperty("pc.cameraView").GetInt32());
+        Assert.Empty(state.GetProperty("screens").EnumerateArray());
+    }
+
+    public static TheoryData<string> AllWalks() => [.. Directory.GetFiles(Walks(), "*.play").Select(f => Path.GetFileName(f)).Order()];
+
+    [Theory]
+    [MemberData(nameof(AllWalks))]
+    public void Every_documented_walk_parses(string walk)
+    {
+        var path = Path.Combine(Walks(), walk);
+        Assert.NotEmpty(Wingcrash.Scripting.PlayScriptParser.Parse(File.ReadAllText(path), walk).Steps);
+    }
 }

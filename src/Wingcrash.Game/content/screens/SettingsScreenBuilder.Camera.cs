@@ -7,7 +7,7 @@ internal static partial class SettingsScreenBuilder
 {
     private static readonly SettingsLine[] CameraRows =
     [
-        new(PcSettings.CameraView, "Camera view (C)", "CameraView"),
+        new(PcSettings.CameraView, "Camera view (<cameraView>)", "CameraView"),
         new(PcSettings.FieldOfView, "Field of view", "FieldOfView"),
         new(PcSettings.CameraShake, "Camera shake", "CameraShake"),
         new(PcSettings.ImpactReplay, "Replay of the final hit", "ImpactReplay"),

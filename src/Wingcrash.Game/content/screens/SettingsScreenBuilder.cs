@@ -72,7 +72,10 @@ internal static partial class SettingsScreenBuilder
     {
         // Boxes are placed by the corner of their anchor: the controls line up from the row's right edge.
         var row = Panel(line.Name + "Row", list, Top, new Vector2(0f, -index * RowStep), new Vector2(BodyWidth, RowHeight), Palette.Navy.WithAlpha(0.07f), RowHeight / 2f, false);
-        Text("Caption", row.Transform, line.Caption, 36f, Left, new Vector2(40f, 0f), new Vector2(640f, 80f), Palette.Navy, TextAnchor.MiddleLeft);
+        var caption = Text("Caption", row.Transform, line.Caption, 36f, Left, new Vector2(40f, 0f), new Vector2(640f, 80f), Palette.Navy, TextAnchor.MiddleLeft);
+        // A caption that names a key ("Camera view (<cameraView>)") shows the key bound now.
+        if (line.Caption.Contains('<', StringComparison.Ordinal))
+            InputWords.On(caption, line.Caption, line.Caption);
         if (line.Build is { } build)
             return new SettingsRow(line.Name, row, SettingsRowKind.Buttons, build(row.Transform, screen));
         var setting = line.Setting!;
