@@ -56,7 +56,6 @@ public sealed class PauseScreenTests
     [InlineData(13, 2, "Level_FreeFlyingPlayed_Restarted_1")]
     public void Restart_reports_the_retry_of_the_level_it_replays(int current, int mode, string? expected)
     {
-        K.freeFlyLevelRestartCount = 0;
         var game = ResultSteps.Flying(13, current, mode);
         var services = new PhoneServices(game);
         game.Pause();
@@ -70,7 +69,6 @@ public sealed class PauseScreenTests
     [Fact]
     public void Three_free_fly_restarts_send_one_two_three_and_none_counts_without_analytics()
     {
-        K.freeFlyLevelRestartCount = 0;
         var game = ResultSteps.Flying(13, 13, mode: 2);
         var services = new PhoneServices(game);
         Engine.Core.EngineObject.Destroy(AnalyticsManager.Instance!.GameObject);
