@@ -18,16 +18,7 @@ internal static class BenchFlight
 
     private const int BenchLevel = 3;
 
-    private const string Script = """
-        # tap the mission briefing away (three goal lines, then the closing tap)
-        wait 0.3
-        click HideStoryButton
-        wait 0.1
-        click HideStoryButton
-        wait 0.1
-        click HideStoryButton
-        wait 0.1
-        click HideStoryButton
+    private const string Script = BriefingTaps.Steps + """
         # the level's own opening sets the throttle to 70 at two seconds: open it up after that
         wait 1.5
         press R

@@ -39,17 +39,7 @@ internal sealed class ShowcaseStage : Behaviour
         return s;
     }
 
-    public static PlayScript Script() => PlayScriptParser.Parse("""
-        wait 0.3
-        click HideStoryButton
-        wait 0.1
-        click HideStoryButton
-        wait 0.1
-        click HideStoryButton
-        wait 0.1
-        click HideStoryButton
-        wait 600
-        """, "showcase");
+    public static PlayScript Script() => PlayScriptParser.Parse(BriefingTaps.Steps + "wait 600", "showcase");
 
     /// <summary>Puts a stage that survives the scene load into <paramref name="world"/>.</summary>
     public static void Install(World world, ShowcaseScene scene) => world.Build(() =>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Wingcrash.Scripting;
 using Wingcrash.Tests.Support;
 
 namespace Wingcrash.Tests.Showcase;
@@ -22,15 +23,7 @@ public sealed class ShowcaseWindowTests : IDisposable
         var dump = Path.Combine(data, "state.json");
         // The showcase's own taps through the briefing, then long enough for the hit, its replay and the result.
         File.WriteAllText(script, $"""
-            wait 0.3
-            click HideStoryButton
-            wait 0.1
-            click HideStoryButton
-            wait 0.1
-            click HideStoryButton
-            wait 0.1
-            click HideStoryButton
-            wait 30
+            {BriefingTaps.Steps}wait 30
             dump {dump}
             """);
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
